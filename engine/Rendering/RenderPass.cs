@@ -1,0 +1,272 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// Builds the frame's <see cref="DrawList"/> from the loaded scenes. Order: cameras by depth, each with its
+/// world renderers (sorted as <see cref="Renderer"/> says) and then its canvases by sorting order; then the
+/// overlay canvases by sorting order; then the engine's own overlays (toasts, dialogs).
+/// </summary>
+public sealed class RenderPass : EngineService
+{
+    private readonly DrawList _list = new();
+    private readonly RenderContext _ctx;
+    private readonly List<WorldEntry> _world = new(512);
+    private readonly Dictionary<Canvas, List<CanvasEntry>> _canvasEntries = new();
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Scene> _scenes = new();
+    private WorldEntry[] _sortBuffer = new WorldEntry[512];
+    private int _order;
+
+    /// <summary>Drawn last, over everything: toasts, dialogs.</summary>
+    public event Action<RenderContext>? Overlay;
+
+    public RenderPass() => _ctx = new RenderContext(_list);
+
+    public static RenderPass Instance => EngineRuntime.Current.Service<RenderPass>();
+
+    public DrawList LastList => _list;
+
+    /// <summary>Number of renderers drawn in the last frame.</summary>
+    public int RendererCount { get; private set; }
+
+    public DrawList Build()
+    {
+        var rt = EngineRuntime.Current;
+        var stamp = rt.NextRenderStamp();
+        var alpha = rt.InterpolationAlpha;
+        _list.Clear();
+        _world.Clear();
+        foreach (var l in _canvasEntries.Values)
+        {
+            l.Clear();
+        }
+        _canvases.Clear();
+        _order = 0;
+        _ctx.Measurer = rt.Host.TextMeasurer;
+
+        _scenes.Clear();
+        rt.Scenes.AppendLoadedScenes(_scenes);
+        foreach (var scene in _scenes)
+        {
+            var roots = scene.GetRootGameObjects();
+            for (var i = 0; i < roots.Count; i++)
+            {
+                Collect(roots[i].transform, null, 1f);
+            }
+        }
+
+        _cameras.Clear();
+        foreach (var c in Camera.All)
+        {
+            if (c.isActiveAndEnabled)
+            {
+                _cameras.Add(c);
+            }
+        }
+        _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
+        _canvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+
+        var drawn = 0;
+        if (_cameras.Count > 0 && _cameras[0].clearBackground)
+        {
+            _list.ClearColor = _cameras[0].backgroundColor;
+        }
+        foreach (var cam in _cameras)
+        {
+            drawn += DrawWorld(cam, alpha, stamp);
+            foreach (var canvas in _canvases)
+            {
+                if (canvas.renderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.worldCamera == cam)
+                {
+                    drawn += DrawCanvas(canvas, alpha, stamp);
+                }
+            }
+        }
+        foreach (var canvas in _canvases)
+        {
+            var boundCamera = canvas.renderMode == CanvasRenderMode.ScreenSpaceCamera && canvas.worldCamera is not null &&
+                              canvas.worldCamera.isActiveAndEnabled;
+            if (!boundCamera)
+            {
+                drawn += DrawCanvas(canvas, alpha, stamp);
+            }
+        }
+        RendererCount = drawn;
+
+        _ctx.Alpha = 1f;
+        _ctx.Matrix = Matrix3x2.Identity;
+        _ctx.UnitScale = 1f;
+        var overlay = Overlay;
+        if (overlay is not null)
+        {
+            Safe.Run(() => overlay(_ctx));
+        }
+        return _list;
+    }
+
+    private void Collect(Transform t, Canvas? canvas, float groupAlpha)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy)
+        {
+            return;
+        }
+        var comps = go.Components;
+        RectMask? mask = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case Canvas c when canvas is null && c.isActiveAndEnabled:
+                    canvas = c;
+                    c.Fit();
+                    _canvases.Add(c);
+                    if (!_canvasEntries.ContainsKey(c))
+                    {
+                        _canvasEntries[c] = new List<CanvasEntry>(256);
+                    }
+                    break;
+                case CanvasGroup g when g.enabled:
+                    groupAlpha = g.ignoreParentGroups ? g.alpha : groupAlpha * g.alpha;
+                    break;
+                case RectMask m when m.enabled && canvas is not null:
+                    mask = m;
+                    break;
+            }
+        }
+        if (groupAlpha <= 0f)
+        {
+            return;
+        }
+        if (mask is not null)
+        {
+            _canvasEntries[canvas!].Add(new CanvasEntry(null, groupAlpha, mask, true));
+        }
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Renderer r && r.enabled)
+            {
+                if (canvas is not null)
+                {
+                    _canvasEntries[canvas].Add(new CanvasEntry(r, groupAlpha, null, false));
+                }
+                else
+                {
+                    _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z));
+                }
+            }
+        }
+        for (var i = 0; i < t.childCount; i++)
+        {
+            Collect(t.GetChild(i), canvas, groupAlpha);
+        }
+        if (mask is not null)
+        {
+            _canvasEntries[canvas!].Add(new CanvasEntry(null, groupAlpha, mask, false));
+        }
+    }
+
+    private int DrawWorld(Camera cam, float alpha, int stamp)
+    {
+        var n = 0;
+        if (_sortBuffer.Length < _world.Count)
+        {
+            _sortBuffer = new WorldEntry[_world.Count * 2];
+        }
+        foreach (var e in _world)
+        {
+            if (cam.Shows(e.Renderer.gameObject.layer))
+            {
+                _sortBuffer[n++] = e;
+            }
+        }
+        Array.Sort(_sortBuffer, 0, n, WorldOrder.Instance);
+        var p = cam.transform.position;
+        var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
+        _ctx.UnitScale = cam.PixelsPerUnit;
+        for (var i = 0; i < n; i++)
+        {
+            var e = _sortBuffer[i];
+            _ctx.Alpha = e.Alpha;
+            _ctx.Matrix = e.Renderer.transform.RenderMatrix(alpha, stamp) * view;
+            RenderOne(e.Renderer);
+        }
+        Array.Clear(_sortBuffer, 0, n);
+        return n;
+    }
+
+    private int DrawCanvas(Canvas canvas, float alpha, int stamp)
+    {
+        var entries = _canvasEntries[canvas];
+        var view = canvas.CanvasToScreenMatrix();
+        // Children are placed relative to the canvas, so take its own placement out.
+        var toCanvas = canvas.transform.worldToLocal;
+        _ctx.UnitScale = canvas.scaleFactor;
+        var n = 0;
+        foreach (var e in entries)
+        {
+            if (e.Mask is not null)
+            {
+                if (e.Opens)
+                {
+                    var rt = (RectTransform)e.Mask.transform;
+                    var m = rt.RenderMatrix(alpha, stamp) * toCanvas * view;
+                    var r = rt.rect;
+                    var a = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+                    var b = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+                    var clip = new Vector4(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X),
+                        MathF.Abs(b.Y - a.Y));
+                    e.Mask.LastScreenRect = clip;
+                    _list.PushClip(clip);
+                }
+                else
+                {
+                    _list.PopClip();
+                }
+                continue;
+            }
+            _ctx.Alpha = e.Alpha;
+            _ctx.Matrix = e.Renderer!.transform.RenderMatrix(alpha, stamp) * toCanvas * view;
+            RenderOne(e.Renderer);
+            n++;
+        }
+        return n;
+    }
+
+    private void RenderOne(Renderer r)
+    {
+        try
+        {
+            r.Render(_ctx);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex);
+        }
+    }
+
+    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, int Order, float Z);
+
+    private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
+
+    private sealed class WorldOrder : IComparer<WorldEntry>
+    {
+        public static readonly WorldOrder Instance = new();
+
+        public int Compare(WorldEntry x, WorldEntry y)
+        {
+            var c = x.Renderer.sortingLayer.CompareTo(y.Renderer.sortingLayer);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = x.Renderer.sortingOrder.CompareTo(y.Renderer.sortingOrder);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = y.Z.CompareTo(x.Z);
+            return c != 0 ? c : x.Order.CompareTo(y.Order);
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// Base of everything that draws. Outside a canvas, renderers are ordered by <see cref="sortingLayer"/>, then
+/// <see cref="sortingOrder"/>, then depth (a larger z is further away and drawn first), then hierarchy order.
+/// Inside a canvas they are drawn in hierarchy order.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    public int sortingLayer;
+    public int sortingOrder;
+    public Color color = Color.white;
+
+    /// <summary>Draws this renderer. The context's matrix maps the object's local units to screen pixels.</summary>
+    protected internal abstract void Render(RenderContext ctx);
+}

@@ -5,15 +5,16 @@ using System.Text;
 namespace Pralinovia.Engine;
 
 /// <summary>
-/// Builds an archive that <see cref="AssetArchive"/> reads. The output depends only on the entries:
-/// entries are sorted and carry a fixed time stamp, so an unchanged input gives the same file.
+/// Builds an archive that <see cref="AssetArchive"/> reads. Entries keep the order they were added in and
+/// carry a fixed time stamp, so the same entries in the same order always give the same file.
 /// </summary>
 public sealed class AssetArchiveWriter
 {
     // Zip time stamps start in 1980; any fixed value keeps the bytes stable.
     private static readonly DateTimeOffset FixedTimestamp = new(2000, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    private readonly SortedDictionary<string, byte[]> _entries = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, byte[]>> _entries = [];
+    private readonly HashSet<string> _paths = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> _dependencies = [];
 
     public AssetArchiveWriter(string name)
@@ -24,7 +25,7 @@ public sealed class AssetArchiveWriter
     public string Name { get; }
 
     /// <summary>Entry paths, in the order they are written.</summary>
-    public IReadOnlyCollection<string> EntryPaths => _entries.Keys;
+    public IReadOnlyList<string> EntryPaths => [.. _entries.Select(e => e.Key)];
 
     public IReadOnlyList<string> Dependencies => _dependencies;
 
@@ -34,22 +35,27 @@ public sealed class AssetArchiveWriter
         {
             throw new ArgumentException($"'{entryPath}' is not a file path.", nameof(entryPath));
         }
-        if (!_entries.TryAdd(entryPath.Replace('\\', '/'), data))
+        var path = entryPath.Replace('\\', '/');
+        if (!_paths.Add(path))
         {
             throw new ArgumentException($"'{entryPath}' is already in archive '{Name}'.", nameof(entryPath));
         }
+        _entries.Add(new KeyValuePair<string, byte[]>(path, data));
     }
 
     public void AddManifest(ArchiveManifest manifest) => Add(ArchiveManifest.AssetName, manifest.ToJsonBytes());
 
     public void AddDependency(string archive) => _dependencies.Add(archive);
 
-    /// <summary>A hash of entry names and contents, independent of how the zip itself is laid out.</summary>
+    /// <summary>
+    /// A hash of entry names and contents, taken in name order: it changes with what the archive holds,
+    /// not with the order entries were added or how the zip is compressed.
+    /// </summary>
     public Hash128 ComputeContentHash()
     {
         using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         Span<byte> length = stackalloc byte[sizeof(long)];
-        foreach (var (path, data) in _entries)
+        foreach (var (path, data) in _entries.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
             md5.AppendData(Encoding.UTF8.GetBytes(path));
             System.Buffers.Binary.BinaryPrimitives.WriteInt64LittleEndian(length, data.LongLength);

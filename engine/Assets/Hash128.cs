@@ -37,9 +37,10 @@ public readonly struct Hash128 : IEquatable<Hash128>
     {
         hash = default;
         text = text.Trim();
+        const NumberStyles Hex = NumberStyles.AllowHexSpecifier;
         if (text.Length != HexDigits
-            || !ulong.TryParse(text[..HalfHexDigits], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var high)
-            || !ulong.TryParse(text[HalfHexDigits..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var low))
+            || !ulong.TryParse(text[..HalfHexDigits], Hex, CultureInfo.InvariantCulture, out var high)
+            || !ulong.TryParse(text[HalfHexDigits..], Hex, CultureInfo.InvariantCulture, out var low))
         {
             return false;
         }

@@ -57,7 +57,9 @@ public sealed class SpriteAtlasData
             var reader = new Utf8JsonReader(utf8Json);
             using var document = JsonDocument.ParseValue(ref reader);
             var root = document.RootElement;
-            int pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var ppu) ? ppu.GetInt32() : DefaultPixelsPerUnit;
+            int pixelsPerUnit = root.TryGetProperty("pixelsPerUnit", out var ppu)
+                ? ppu.GetInt32()
+                : DefaultPixelsPerUnit;
             var pages = root.GetProperty("pages").EnumerateArray().Select(p => p.GetString() ?? string.Empty).ToList();
             var sprites = new List<AtlasSprite>();
             foreach (var property in root.GetProperty("sprites").EnumerateObject())

@@ -43,7 +43,8 @@ public sealed partial class JsonArchiveStep(BuildOptions options, ContentCache c
                 return;
             }
             var text = File.ReadAllText(manifestPath);
-            archives.Add(new ArchiveInfo(name, ArchiveManifestText.GetHash(text), ArchiveManifestText.GetCrc(text), []));
+            archives.Add(new ArchiveInfo(
+                name, ArchiveManifestText.GetHash(text), ArchiveManifestText.GetCrc(text), Dependencies: []));
         }
 
         var fingerprint = ContentCache.Fingerprint(archives.Select(a => $"{a.Name}:{a.Hash}:{a.Crc}"));

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pralinovia.ContentBuilder;
@@ -56,7 +57,7 @@ public sealed class PageComposer
     {
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap();
-        var handle = System.Runtime.InteropServices.GCHandle.Alloc(_pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        var handle = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
         try
         {
             bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);

@@ -1,6 +1,8 @@
 namespace Pralinovia.ContentBuilder;
 
-/// <summary>Copies the Latin typefaces the game draws with into <c>fonts/</c>; weights the source lacks are skipped.</summary>
+/// <summary>
+/// Copies the Latin typefaces the game draws with into <c>fonts/</c>; weights the source lacks are skipped.
+/// </summary>
 public sealed class FontStep(BuildOptions options, BuildReport report)
 {
     public const string FolderName = "fonts";

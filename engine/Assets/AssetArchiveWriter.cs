@@ -48,13 +48,15 @@ public sealed class AssetArchiveWriter
     public void AddDependency(string archive) => _dependencies.Add(archive);
 
     /// <summary>
-    /// A hash of entry names and contents, taken in name order: it changes with what the archive holds,
-    /// not with the order entries were added or how the zip is compressed.
+    /// A hash of the archive name and its entry names and contents, taken in name order: it changes with what
+    /// the archive holds, not with the order entries were added or how the zip is compressed. The name is in it
+    /// so that two empty archives still differ.
     /// </summary>
     public Hash128 ComputeContentHash()
     {
         using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
         Span<byte> length = stackalloc byte[sizeof(long)];
+        md5.AppendData(Encoding.UTF8.GetBytes(Name));
         foreach (var (path, data) in _entries.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
             md5.AppendData(Encoding.UTF8.GetBytes(path));

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Json;
 
@@ -42,7 +43,8 @@ public sealed class SpriteAtlasData
 
     public IReadOnlyCollection<AtlasSprite> Sprites => _sprites.Values;
 
-    public bool TryGetSprite(string name, out AtlasSprite sprite) => _sprites.TryGetValue(name, out sprite!);
+    public bool TryGetSprite(string name, [MaybeNullWhen(false)] out AtlasSprite sprite) =>
+        _sprites.TryGetValue(name, out sprite);
 
     public Vector2 DesignSize(AtlasSprite sprite) =>
         new(sprite.Width / (float)PixelsPerUnit, sprite.Height / (float)PixelsPerUnit);

@@ -132,6 +132,23 @@ public sealed class AtlasBuildTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_name_that_changes_hands_between_files_is_drawn_from_the_file_it_now_has()
+    {
+        var red = _content.Write("art/x/dot.svg", TempContent.Square(4, "#ff0000"));
+        _content.Build();
+        File.Delete(red);
+        var green = _content.Write("art/y/dot.svg", TempContent.Square(4, "#00ff00"));
+        _content.Build();
+        File.Delete(green);
+        _content.Write("art/x/dot.svg", TempContent.Square(4, "#ff0000"));
+
+        Assert.Empty(_content.Build().Errors);
+
+        Assert.True(Atlas().TryGetSprite("dot", out var dot));
+        Assert.Equal((255, 0, 0, 255), new PagePixels(_content.Out("atlas/page0.png")).At(dot.X + 1, dot.Y + 1));
+    }
+
+    [Fact]
     public void Builds_started_together_on_one_output_folder_take_turns()
     {
         for (int i = 0; i < 6; i++)

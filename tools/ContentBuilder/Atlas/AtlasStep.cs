@@ -5,7 +5,7 @@ namespace Pralinovia.ContentBuilder;
 
 /// <summary>
 /// Turns every <c>art/**/*.svg</c> into the sprite atlas: <c>atlas/atlas.json</c> and <c>atlas/page0.png</c>….
-/// Sprites whose SVG is unchanged come from the raster cache; an unchanged art tree writes nothing.
+/// Sprites whose SVG is unchanged come from the raster cache; an unchanged art tree does no work at all.
 /// </summary>
 public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildReport report)
 {
@@ -48,10 +48,6 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
         {
             return;
         }
-        foreach (var source in sources)
-        {
-            cache.Record(source.Path);
-        }
         cache.RecordStep(StepName, fingerprint);
     }
 
@@ -92,7 +88,9 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
         Parallel.For(0, sources.Count, i =>
         {
             var source = sources[i];
-            if (cache.IsUnchanged(source.Path) && rasterCache.TryLoad(source.Name) is { } cached)
+            // A rebuilt tool may draw differently, so its identity is part of the key.
+            var hash = $"{cache.ToolStamp}:{cache.HashOf(source.Path)}";
+            if (rasterCache.TryLoad(source.Name, hash) is { } cached)
             {
                 rasters[i] = cached;
                 return;
@@ -100,10 +98,11 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
             rasters[i] = SvgRasterizer.Rasterise(source.Path, source.Name, out errors[i]);
             if (rasters[i] is { } fresh)
             {
-                rasterCache.Store(fresh);
+                rasterCache.Store(fresh, hash);
                 drawn[i] = true;
             }
         });
+        rasterCache.KeepOnly(sources.Select(s => s.Name).ToHashSet(StringComparer.Ordinal));
 
         bool ok = true;
         for (int i = 0; i < sources.Count; i++)

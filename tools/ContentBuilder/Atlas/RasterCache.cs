@@ -5,13 +5,15 @@ namespace Pralinovia.ContentBuilder;
 
 /// <summary>
 /// Keeps each drawn sprite in the cache folder as its exact premultiplied pixels (compressed), so a cached
-/// sprite is bit for bit what drawing it again would give.
+/// sprite is bit for bit what drawing it again would give. Each entry remembers the hash of the SVG it came
+/// from and is only used for that same source.
 /// </summary>
 public sealed class RasterCache(string folder)
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
+    private const string Extension = ".sprite";
 
-    public SpriteRaster? TryLoad(string name)
+    public SpriteRaster? TryLoad(string name, string sourceHash)
     {
         var path = PathOf(name);
         if (!File.Exists(path))
@@ -23,7 +25,7 @@ public sealed class RasterCache(string folder)
             using var file = File.OpenRead(path);
             using var zip = new ZLibStream(file, CompressionMode.Decompress);
             using var reader = new BinaryReader(zip);
-            if (reader.ReadInt32() != FormatVersion)
+            if (reader.ReadInt32() != FormatVersion || reader.ReadString() != sourceHash)
             {
                 return null;
             }
@@ -43,13 +45,14 @@ public sealed class RasterCache(string folder)
         }
     }
 
-    public void Store(SpriteRaster raster)
+    public void Store(SpriteRaster raster, string sourceHash)
     {
         using var buffer = new MemoryStream();
         using (var zip = new ZLibStream(buffer, CompressionLevel.Fastest, leaveOpen: true))
         using (var writer = new BinaryWriter(zip))
         {
             writer.Write(FormatVersion);
+            writer.Write(sourceHash);
             writer.Write(raster.Width);
             writer.Write(raster.Height);
             writer.Write(raster.Pivot.X);
@@ -63,5 +66,21 @@ public sealed class RasterCache(string folder)
         AtomicFile.Write(PathOf(raster.Name), buffer.ToArray());
     }
 
-    private string PathOf(string name) => Path.Combine(folder, name + ".sprite");
+    /// <summary>Drops entries for sprites that no longer exist, so the cache does not grow forever.</summary>
+    public void KeepOnly(IReadOnlySet<string> names)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + Extension))
+        {
+            if (!names.Contains(Path.GetFileNameWithoutExtension(file)))
+            {
+                File.Delete(file);
+            }
+        }
+    }
+
+    private string PathOf(string name) => Path.Combine(folder, name + Extension);
 }

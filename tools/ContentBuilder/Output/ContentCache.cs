@@ -32,6 +32,8 @@ public sealed class ContentCache
 
     public string CacheDir => _cacheDir;
 
+    public string ToolStamp => _toolStamp;
+
     public static ContentCache Load(string cacheDir, string contentDir, string toolStamp)
     {
         var inputs = new Dictionary<string, string>(StringComparer.Ordinal);

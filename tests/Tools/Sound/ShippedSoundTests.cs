@@ -60,13 +60,14 @@ public sealed class ShippedSoundTests(ShippedSounds sounds, ITestOutputHelper ou
     [Fact]
     public void Every_clip_is_16_bit_44k_audible_and_peaks_under_minus_one_dbfs()
     {
-        output.WriteLine($"{"clip",-40} {"ch",2} {"secs",6} {"peak",6} {"rms",6} {"loud",6} {"seam",8}");
+        output.WriteLine($"{"clip",-40} {"ch",2} {"secs",6} {"peak",6} {"rms",6} {"loud",6} {"seam/p99",15}");
         foreach (var (name, clip) in sounds.Clips.OrderBy(c => c.Key, StringComparer.Ordinal))
         {
             double loud = LoudnessMeter.Measure(clip.Channels);
-            string seam = ShippedSounds.IsMusic(name) ? SeamJump(clip).ToString("0.00000") : "";
+            // For loops: the jump across the seam, and the 99th-percentile step it is held against.
+            string seam = ShippedSounds.IsMusic(name) ? $"{SeamJump(clip):0.0000}/{TypicalStep(clip):0.0000}" : "";
             output.WriteLine($"{name,-40} {clip.Channels.Length,2} {clip.Seconds,6:0.000} {clip.PeakDb,6:0.0} "
-                + $"{clip.RmsDb,6:0.0} {loud,6:0.0} {seam,8}");
+                + $"{clip.RmsDb,6:0.0} {loud,6:0.0} {seam,15}");
 
             Assert.Equal(SampleRate, clip.SampleRate);
             Assert.Equal(16, clip.BitsPerSample);

@@ -21,6 +21,12 @@ public sealed class GameObject : EngineObject
         _components.Add(transform);
         this.scene = scene;
         scene?.AddRoot(this);
+        // Made at run time in a loaded scene: active at once, so components added next wake inside AddComponent.
+        // Objects made by a scene's builder wait for the scene to finish loading.
+        if (scene is { isLoaded: true })
+        {
+            Activation.Refresh(this);
+        }
     }
 
     public Transform transform { get; private set; }

@@ -20,15 +20,13 @@ public sealed class QuorvintDK : SingletonForGameObject<QuorvintDK>
         Time.fixedDeltaTime = GameConfig.fixedDeltaTime;
         new SceneLoader().LoadAll();
         LocalizationManager.Instance.Initialize();
-        InitializeFont();
+        FontManager.Instance.Initialize();
         AssetBundleManager.Instance.Initialize(OnArchivesReady);
         _onComplete = onComplete_;
     }
 
     /// <summary>Runs a routine on the framework object, for classes without a component of their own.</summary>
     public new Coroutine StartCoroutine(IEnumerator routine) => base.StartCoroutine(routine);
-
-    private static void InitializeFont() { }
 
     private void OnArchivesReady() => TableManager.Instance.LoadAllData(OnTablesLoaded);
 

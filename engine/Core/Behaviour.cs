@@ -67,6 +67,9 @@ public abstract class Behaviour : Component
     /// <summary>The application is about to quit.</summary>
     protected internal virtual void OnApplicationQuit() { }
 
+    /// <summary>A collider of this object (or of its body) began touching another; see <see cref="Collision2D"/>.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
     internal void CallAwake() => Safe.Run(this, static b => b.Awake());
     internal void CallOnEnable() => Safe.Run(this, static b => b.OnEnable());
     internal void CallStart() => Safe.Run(this, static b => b.Start());

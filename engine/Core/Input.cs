@@ -60,6 +60,9 @@ internal sealed class InputState
     public readonly List<InputEvent> Incoming = new();
     public readonly List<InputEvent> Frame = new();
     public readonly HashSet<int> KeysDown = new();
+
+    /// <summary>Sees the frame's events before anyone else and may take some out (modal dialogs).</summary>
+    public Action<List<InputEvent>>? Filter;
     public Vector2 Position;
     public bool Held;
     public bool DownThisFrame;
@@ -72,6 +75,7 @@ internal sealed class InputState
         Frame.Clear();
         Frame.AddRange(Incoming);
         Incoming.Clear();
+        Filter?.Invoke(Frame);
         DownThisFrame = UpThisFrame = BackThisFrame = false;
         Wheel = 0;
         KeysDown.Clear();

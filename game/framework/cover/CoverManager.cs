@@ -8,7 +8,7 @@ namespace Quorvint;
 /// value) and release it; it stays up while any holder holds it. While its object is active the back key is
 /// ignored. It hides itself when it wakes.
 /// </summary>
-public sealed class CoverManager : SingletonForGameObject<CoverManager>
+public sealed partial class CoverManager : SingletonForGameObject<CoverManager>
 {
     public const float SCENE_LOADING_FADE_SECONDS = 0.5f;
 

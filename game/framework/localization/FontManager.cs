@@ -9,6 +9,9 @@ public sealed class FontManager : SingletonForGameObject<FontManager>
     public const string PREFERRED_SYSTEM_FONT = "Arial";
     public const int SYSTEM_FONT_SIZE = 16;
 
+    /// <summary>The family the game's text is drawn in (Korean falls back to a system family).</summary>
+    public const string DEFAULT_FAMILY = "Open Sans";
+
     public GameFont[] arrFont = Array.Empty<GameFont>();
 
     public GameFont? currentFont { get; set; }
@@ -31,7 +34,7 @@ public sealed class FontManager : SingletonForGameObject<FontManager>
         return arrFont[0];
     }
 
-    /// <summary>A font from the faces the host has: the preferred family when present, else the first one.</summary>
+    /// <summary>A font from the families the host has: the preferred one when present, else the first one.</summary>
     public GameFont GetSystemFont()
     {
         var names = GetOSInstalledFontNames();
@@ -39,16 +42,14 @@ public sealed class FontManager : SingletonForGameObject<FontManager>
         {
             if (n == PREFERRED_SYSTEM_FONT)
             {
-                return new GameFont(n, FontFace.Regular, SYSTEM_FONT_SIZE);
+                return new GameFont(n, SYSTEM_FONT_SIZE);
             }
         }
-        var first = names.Length > 0 ? names[0] : nameof(FontFace.Regular);
-        var face = Enum.TryParse<FontFace>(first, out var f) ? f : FontFace.Regular;
-        return new GameFont(first, face, SYSTEM_FONT_SIZE);
+        return new GameFont(names.Length > 0 ? names[0] : DEFAULT_FAMILY, SYSTEM_FONT_SIZE);
     }
 
-    /// <summary>The faces the host draws text with, by name.</summary>
-    public static string[] GetOSInstalledFontNames() => Enum.GetNames<FontFace>();
+    /// <summary>The type families the host draws text with.</summary>
+    public static string[] GetOSInstalledFontNames() => [DEFAULT_FAMILY];
 
     /// <summary>Makes the font current and applies it to the localised labels that are active now.</summary>
     public void SetFont(GameFont font)

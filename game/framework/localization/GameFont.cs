@@ -1,7 +1,7 @@
 namespace Quorvint;
 
 /// <summary>
-/// A display font as the host offers it: a face of the game's type family and the size it was made at.
-/// Labels take the face; the size is the default for labels that set none.
+/// A display type family as the host offers it, with the size it was made at. The host draws every weight
+/// of the family, so a label keeps its own weight (<see cref="FontFace"/>) when it takes a font.
 /// </summary>
-public sealed record GameFont(string name, FontFace face, int size);
+public sealed record GameFont(string name, int size);

@@ -12,6 +12,9 @@ public sealed class LocalizationText : TextLabel
 
     public E_FontType eFontType = E_FontType.LOCALIZATION;
 
+    /// <summary>The font the label is drawn in; none until the font manager hands one over.</summary>
+    public GameFont? font;
+
     public new string text
     {
         get => base.text;
@@ -31,17 +34,17 @@ public sealed class LocalizationText : TextLabel
         base.OnEnable();
         if (eFontType == E_FontType.LOCALIZATION && FontManager.HasInstance)
         {
-            var font = FontManager.Instance.currentFont;
-            if (font is not null && font.face != face)
+            var current = FontManager.Instance.currentFont;
+            if (current is not null && current != font)
             {
-                ApplyFont(font);
+                ApplyFont(current);
             }
         }
         Refresh();
     }
 
-    /// <summary>Takes the font's face.</summary>
-    public void ApplyFont(GameFont font) => face = font.face;
+    /// <summary>Takes the font; the label keeps its own weight.</summary>
+    public void ApplyFont(GameFont font_) => font = font_;
 
     /// <summary>Fills in the row's text when the string table is loaded; a missing row is logged by the lookup.</summary>
     public void Refresh()

@@ -182,14 +182,9 @@ public static class Kit
         label.outlineWidth = outline;
         label.outlineColor = Theme.TextOutline;
         label.alignment = TextAlignment.MiddleCenter;
-        if (stringTableID != 0)
-        {
-            label.stringTableID = stringTableID;
-        }
-        else
-        {
-            label.text = text;
-        }
+        // The given text stands until the string table is there to replace it.
+        label.text = text;
+        label.stringTableID = stringTableID;
         return label;
     }
 

@@ -1,0 +1,92 @@
+using System.Collections;
+
+namespace Quorvint;
+
+/// <summary>
+/// Stand-in root script of the start-up scene "Loader" until the real start-up screen exists: it starts the
+/// framework on the loading screen, tells the player in plain words when the data tables could not be
+/// loaded (instead of loading for ever), and otherwise opens the lobby stand-in and leaves.
+/// </summary>
+public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder>
+{
+    public const string SCENE = "Loader";
+    public const string USER_ID = "LocalUser";
+    private const int CANVAS_ORDER = 10;
+    private const float LOBBY_DELAY_SECONDS = 1f;
+    private const float FADE_OUT_SECONDS = 0.2f;
+
+    public LocalizationText? status;
+    public CanvasGroup? group;
+
+    protected override void QuorvintAwake()
+    {
+        base.QuorvintAwake();
+        StartCoroutine(Run());
+    }
+
+    private IEnumerator Run()
+    {
+        var scenes = EngineRuntime.Current.Scenes;
+        while (scenes.GetActiveScene() != gameObject.scene)
+        {
+            yield return null;
+        }
+        PlayerPrefsManager.SetUID(USER_ID);
+        yield return null;
+        QuorvintDK.Instance.Initialize(static () => { });
+        var tables = TableManager.Instance;
+        while (!tables.isLoadComplete && !tables.LoadFailed)
+        {
+            yield return null;
+        }
+        if (tables.LoadFailed)
+        {
+            ShowFailure(tables.LoadFailReason);
+            yield break;
+        }
+        status?.Refresh();
+        yield return YieldInstructionCache.WaitForSeconds(LOBBY_DELAY_SECONDS);
+        var lobby = scenes.GetSceneByName(LobbyPlaceholder.SCENE);
+        if (lobby is not null)
+        {
+            scenes.SetActiveScene(lobby);
+        }
+        if (LobbyPlaceholder.HasInstance)
+        {
+            LobbyPlaceholder.Instance.Show();
+        }
+        for (var t = 0f; group is not null && t < FADE_OUT_SECONDS; t += Time.deltaTime)
+        {
+            group.alpha = 1f - t / FADE_OUT_SECONDS;
+            yield return null;
+        }
+        scenes.UnloadSceneAsync(SCENE);
+    }
+
+    /// <summary>What the player reads when the game's data did not load.</summary>
+    public string? shownFailure { get; private set; }
+
+    private void ShowFailure(string reason)
+    {
+        shownFailure = reason;
+        if (status is null)
+        {
+            return;
+        }
+        status.stringTableID = 0;
+        status.fontSize = Theme.FontBody;
+        status.maxFontSize = Theme.FontBody;
+        status.text = reason;
+    }
+
+    public static void BuildScene(Scene scene)
+    {
+        var root = new GameObject(SCENE);
+        var loader = root.AddComponent<LoaderPlaceholder>();
+        var canvas = new GameObject("Canvas", rect: true) { layer = Layers.UI };
+        canvas.transform.SetParent(root.transform, false);
+        canvas.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
+        loader.group = canvas.AddComponent<CanvasGroup>();
+        loader.status = LoadingScreenArt.Build(canvas.transform);
+    }
+}

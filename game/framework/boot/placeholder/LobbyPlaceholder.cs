@@ -1,0 +1,62 @@
+namespace Quorvint;
+
+/// <summary>
+/// Stand-in root script of the scene "Lobby" until the real lobby exists: the patisserie, the game's name
+/// and a button that opens the common popup, so that the start-up road and the popups can be seen and tried.
+/// </summary>
+public sealed class LobbyPlaceholder : SceneBase<LobbyPlaceholder>
+{
+    public const string SCENE = "Lobby";
+    public const int ROW_PLAY = 9001;
+    public const int ROW_COMING_SOON = 9002;
+    private const int CANVAS_ORDER = 0;
+
+    public Button? buttonPlay;
+
+    protected override void QuorvintAwake()
+    {
+        base.QuorvintAwake();
+        if (buttonPlay is not null)
+        {
+            buttonPlay.Clicked += OnPlay;
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (SoundManager.HasInstance)
+        {
+            SoundManager.Instance.bgm.Play(E_BGM.qrx_bgm_lobby);
+        }
+    }
+
+    private void OnPlay()
+    {
+        var text = TableManager.HasInstance && TableManager.Instance.stringtable is not null
+            ? TableManager.Instance.GetstringtableRow(ROW_COMING_SOON)?.GetLocalString() ?? string.Empty
+            : string.Empty;
+        PopupManager.Instance.Show<PopupCommon>(E_Resource.PopupCommon)?.Set(text);
+    }
+
+    public static void BuildScene(Scene scene)
+    {
+        var root = new GameObject(SCENE);
+        var lobby = root.AddComponent<LobbyPlaceholder>();
+        var canvas = new GameObject("Canvas", rect: true) { layer = Layers.UI };
+        canvas.transform.SetParent(root.transform, false);
+        canvas.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
+        var back = Kit.Fill(canvas.transform, "Background");
+        var bg = back.gameObject.AddComponent<Image>();
+        bg.sprite = Theme.Sprite(Theme.SpriteLoadingBackground);
+        bg.color = bg.sprite is null ? Theme.CreamDeep : Color.white;
+        back.gameObject.AddComponent<AspectCover>();
+        var logo = Kit.Label(canvas.transform, "Logo", new Vector2(640, 150), new Vector2(0, 250), Theme.FontLogo, true,
+            0, LoadingScreenArt.LOGO_TEXT, FontFace.ExtraBold);
+        logo.color = Theme.Cream;
+        logo.outlineColor = Theme.BerryDark;
+        logo.outlineWidth = 5f;
+        lobby.buttonPlay = Kit.Button(canvas.transform, "ButtonPlay", ButtonStyle.Primary, new Vector2(340, 116),
+            new Vector2(0, -120), ROW_PLAY, "Play");
+    }
+}

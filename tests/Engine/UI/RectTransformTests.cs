@@ -1,0 +1,100 @@
+namespace Pralinovia.Tests.Engine.UI;
+
+[Collection(AppCollection.Name)]
+public sealed class RectTransformTests
+{
+    private static Rect WorldRect(RectTransform rt)
+    {
+        var c = new Vector3[4];
+        rt.GetWorldCorners(c);
+        return new Rect(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
+    }
+
+    private static void Near(Rect expected, Rect actual)
+    {
+        Assert.Equal(expected.x, actual.x, 2);
+        Assert.Equal(expected.y, actual.y, 2);
+        Assert.Equal(expected.width, actual.width, 2);
+        Assert.Equal(expected.height, actual.height, 2);
+    }
+
+    /// <summary>Screens of other shapes: the canvas grows along one axis (or keeps its size when scaled).</summary>
+    [Theory]
+    [InlineData(720, 1560, 720, 1560)]
+    [InlineData(1080, 1280, 1080, 1280)]
+    [InlineData(1440, 2560, 720, 1280)]
+    [InlineData(1080, 2400, 720, 1600)]
+    public void Anchored_children_keep_their_edges_when_the_canvas_changes_shape(int screenW, int screenH,
+        float canvasW, float canvasH)
+    {
+        using var ui = new UiScene();
+        var top = ui.Rect("top bar", Vector2.Zero, new Vector2(200, 50));
+        top.anchorMin = top.anchorMax = top.pivot = new Vector2(0.5f, 1);
+        top.anchoredPosition = new Vector2(0, -20);
+        var corner = ui.Rect("corner", Vector2.Zero, new Vector2(80, 80));
+        corner.anchorMin = corner.anchorMax = corner.pivot = new Vector2(1, 0);
+        corner.anchoredPosition = new Vector2(-10, 10);
+        var full = ui.Rect("frame", Vector2.Zero, Vector2.Zero);
+        full.Stretch(5, 6, 7, 8);
+        var middle = ui.Rect("middle", new Vector2(30, 40), new Vector2(100, 100));
+        // A child pinned to the upper right of the stretched frame follows it.
+        var badge = ui.Rect("badge", Vector2.Zero, new Vector2(40, 40), full);
+        badge.anchorMin = badge.anchorMax = badge.pivot = Vector2.One;
+        badge.anchoredPosition = Vector2.Zero;
+
+        ui.App.Host.ScreenWidth = screenW;
+        ui.App.Host.ScreenHeight = screenH;
+        ui.Step();
+
+        float w = canvasW / 2, h = canvasH / 2;
+        Assert.Equal(new Vector2(canvasW, canvasH), ui.Root.rect.size);
+        Near(new Rect(-100, h - 20 - 50, 200, 50), WorldRect(top));
+        Near(new Rect(w - 10 - 80, -h + 10, 80, 80), WorldRect(corner));
+        Near(new Rect(-w + 5, -h + 6, canvasW - 12, canvasH - 14), WorldRect(full));
+        Near(new Rect(-20, -10, 100, 100), WorldRect(middle));
+        Near(new Rect(w - 7 - 40, h - 8 - 40, 40, 40), WorldRect(badge));
+    }
+
+    [Fact]
+    public void Offsets_and_edge_insets_place_the_corners_in_the_parent()
+    {
+        using var ui = new UiScene();
+        var parent = ui.Rect("parent", Vector2.Zero, new Vector2(200, 100));
+        parent.pivot = Vector2.Zero;
+        parent.anchoredPosition = Vector2.Zero;
+        var child = ui.Rect("child", Vector2.Zero, Vector2.Zero, parent);
+        child.anchorMin = Vector2.Zero;
+        child.anchorMax = Vector2.One;
+        child.pivot = new Vector2(0.3f, 0.8f);
+
+        child.offsetMin = new Vector2(10, 20);
+        child.offsetMax = new Vector2(-30, -40);
+        Near(new Rect(10, 20, 160, 40), WorldRect(child));
+        Assert.True(Vector2.Distance(new Vector2(10, 20), child.offsetMin) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(-30, -40), child.offsetMax) < 1e-3f);
+
+        child.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Right, 15, 50);
+        child.SetInsetAndSizeFromParentEdge(RectTransform.Edge.Top, 5, 30);
+        Near(new Rect(135, 65, 50, 30), WorldRect(child));
+
+        parent.sizeDelta = new Vector2(300, 150);
+        Near(new Rect(235, 115, 50, 30), WorldRect(child));
+    }
+
+    [Fact]
+    public void New_anchors_or_pivot_keep_the_anchored_position_and_corners_come_in_order()
+    {
+        using var ui = new UiScene();
+        var rt = ui.Rect("r", new Vector2(10, 20), new Vector2(100, 50));
+
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+        Assert.Equal(new Vector2(10, 20), rt.anchoredPosition);
+        Assert.Equal(new Vector3(-360 + 10, 640 + 20, 0), rt.localPosition);
+        rt.pivot = Vector2.Zero;
+        Assert.Equal(new Vector2(10, 20), rt.anchoredPosition);
+
+        var c = new Vector3[4];
+        rt.GetWorldCorners(c);
+        Assert.Equal(new[] { new Vector3(-350, 660, 0), new Vector3(-350, 710, 0), new Vector3(-250, 710, 0), new Vector3(-250, 660, 0) }, c);
+    }
+}

@@ -18,6 +18,7 @@ public class Transform : Component
 
     // Position before the latest fixed step, for drawing between two steps.
     private Vector3 _prevLocalPosition;
+    private float _prevLocalAngle;
     private bool _interpolate;
     private int _renderStamp = -1;
     private Matrix3x2 _render;
@@ -151,14 +152,23 @@ public class Transform : Component
         {
             _interpolate = value;
             _prevLocalPosition = _localPosition;
+            _prevLocalAngle = _localAngle;
             EngineRuntime.Current.Interpolation.Set(this, value);
         }
     }
 
     /// <summary>Forget the previous step's position so that a jump is not drawn as a slide.</summary>
-    public void Teleport() => _prevLocalPosition = _localPosition;
+    public void Teleport()
+    {
+        _prevLocalPosition = _localPosition;
+        _prevLocalAngle = _localAngle;
+    }
 
-    internal void CaptureStep() => _prevLocalPosition = _localPosition;
+    internal void CaptureStep()
+    {
+        _prevLocalPosition = _localPosition;
+        _prevLocalAngle = _localAngle;
+    }
 
     public Matrix3x2 localToWorld
     {
@@ -381,7 +391,7 @@ public class Transform : Component
         {
             return;
         }
-        var local = Compose(new Vector2(_localPosition.X, _localPosition.Y) + LocalOffset);
+        var local = Compose(new Vector2(_localPosition.X, _localPosition.Y) + LocalOffset, _localAngle);
         if (_parent is null)
         {
             _world = local;
@@ -395,12 +405,12 @@ public class Transform : Component
         _worldDirty = false;
     }
 
-    private Matrix3x2 Compose(Vector2 translation)
+    private Matrix3x2 Compose(Vector2 translation, float angleDegrees)
     {
         var m = Matrix3x2.CreateScale(_localScale.X, _localScale.Y);
-        if (_localAngle != 0)
+        if (angleDegrees != 0)
         {
-            m *= Matrix3x2.CreateRotation(_localAngle * (MathF.PI / 180f));
+            m *= Matrix3x2.CreateRotation(angleDegrees * (MathF.PI / 180f));
         }
         m.M31 = translation.X;
         m.M32 = translation.Y;
@@ -418,7 +428,8 @@ public class Transform : Component
             return _render;
         }
         var pos = _interpolate ? Vector3.Lerp(_prevLocalPosition, _localPosition, alpha) : _localPosition;
-        var local = Compose(new Vector2(pos.X, pos.Y) + LocalOffset);
+        var angle = _interpolate ? _prevLocalAngle + (_localAngle - _prevLocalAngle) * alpha : _localAngle;
+        var local = Compose(new Vector2(pos.X, pos.Y) + LocalOffset, angle);
         _render = _parent is null ? local : local * _parent.RenderMatrix(alpha, stamp);
         _renderStamp = stamp;
         return _render;

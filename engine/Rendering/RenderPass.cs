@@ -99,7 +99,14 @@ public sealed class RenderPass : EngineService
         var overlay = Overlay;
         if (overlay is not null)
         {
-            Safe.Run(() => overlay(_ctx));
+            try
+            {
+                overlay(_ctx);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
         }
         return _list;
     }

@@ -1,0 +1,249 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// The clips a skeleton plays, one per track; a higher track is laid over the lower ones. Each entry can queue
+/// followers with <see cref="AddAnimation"/>. <see cref="Update"/> moves time and fires the events;
+/// <see cref="Apply"/> poses a skeleton from the setup pose, so a bone no clip drives rests. Handlers may set
+/// or clear tracks; the entry they replaced then stops firing.
+/// </summary>
+public sealed class AnimationState : IClipEventTarget
+{
+    private readonly List<TrackEntry?> _tracks = new(2);
+
+    public AnimationState(SkeletonData data) => this.data = data;
+
+    public SkeletonData data { get; }
+
+    public float timeScale = 1f;
+
+    public IReadOnlyList<TrackEntry?> tracks => _tracks;
+
+    public event Action<TrackEntry>? Start;
+    public event Action<TrackEntry>? Complete;
+    public event Action<TrackEntry>? End;
+    public event Action<TrackEntry, ClipEvent>? Event;
+
+    public AnimationClip? FindAnimation(string animationName) => data.FindAnimation(animationName);
+
+    public TrackEntry? GetCurrent(int trackIndex)
+        => trackIndex >= 0 && trackIndex < _tracks.Count ? _tracks[trackIndex] : null;
+
+    /// <summary>
+    /// Plays an animation now on a track, ending what played there. An unknown name is reported once and the
+    /// track is left alone; the entry returned then plays nothing and counts as complete.
+    /// </summary>
+    public TrackEntry SetAnimation(int trackIndex, string animationName, bool loop)
+    {
+        var clip = Lookup(animationName);
+        return clip is null ? StandIn(trackIndex, loop) : SetAnimation(trackIndex, clip, loop);
+    }
+
+    public TrackEntry SetAnimation(int trackIndex, AnimationClip clip, bool loop)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
+        var entry = new TrackEntry(trackIndex, clip, loop);
+        while (_tracks.Count <= trackIndex)
+        {
+            _tracks.Add(null);
+        }
+        var old = _tracks[trackIndex];
+        _tracks[trackIndex] = entry;
+        if (old is not null)
+        {
+            EndEntry(old);
+        }
+        return entry;
+    }
+
+    /// <summary>
+    /// Queues an animation after the last one queued on a track (or plays it now on an empty track). A positive
+    /// delay starts it that many seconds after the one before it started; zero or less, that long before the one
+    /// before it ends (its next loop end, when it loops).
+    /// </summary>
+    public TrackEntry AddAnimation(int trackIndex, string animationName, bool loop, float delay = 0f)
+    {
+        var clip = Lookup(animationName);
+        return clip is null ? StandIn(trackIndex, loop) : AddAnimation(trackIndex, clip, loop, delay);
+    }
+
+    public TrackEntry AddAnimation(int trackIndex, AnimationClip clip, bool loop, float delay = 0f)
+    {
+        var last = GetCurrent(trackIndex);
+        if (last is null)
+        {
+            return SetAnimation(trackIndex, clip, loop);
+        }
+        while (last.next is not null)
+        {
+            last = last.next;
+        }
+        var entry = new TrackEntry(trackIndex, clip, loop);
+        if (delay > 0f)
+        {
+            entry.StartAt = delay;
+        }
+        else
+        {
+            var len = last.animationEnd;
+            var loops = last.loop && len > 0f ? Math.Max(1, Math.Ceiling(last.Time / len)) : 1;
+            entry.StartAt = Math.Max(0, loops * len + delay);
+        }
+        last.next = entry;
+        return entry;
+    }
+
+    /// <summary>Ends the track's entry and drops what was queued after it.</summary>
+    public void ClearTrack(int trackIndex)
+    {
+        var e = GetCurrent(trackIndex);
+        if (e is null)
+        {
+            return;
+        }
+        _tracks[trackIndex] = null;
+        EndEntry(e);
+    }
+
+    public void ClearTracks()
+    {
+        for (var i = 0; i < _tracks.Count; i++)
+        {
+            ClearTrack(i);
+        }
+    }
+
+    /// <summary>
+    /// Moves every track's time on by some seconds (times <see cref="timeScale"/>) and fires what was passed.
+    /// </summary>
+    public void Update(float deltaTime)
+    {
+        var dt = deltaTime * timeScale;
+        for (var i = 0; i < _tracks.Count; i++)
+        {
+            UpdateTrack(i, dt);
+        }
+    }
+
+    /// <summary>Poses the skeleton: setup pose, then each track's clip at its time, lowest track first.</summary>
+    public void Apply(Skeleton skeleton)
+    {
+        skeleton.SetBonesToSetupPose();
+        skeleton.SetSlotsToSetupPose();
+        for (var i = 0; i < _tracks.Count; i++)
+        {
+            var e = _tracks[i];
+            if (e?.animation is null)
+            {
+                continue;
+            }
+            data.BindingFor(e.animation).Apply(skeleton, e.animationTime);
+        }
+    }
+
+    private void UpdateTrack(int track, float dt)
+    {
+        var e = _tracks[track];
+        // A few hand-overs in one step at most, so that queued clips of no length cannot spin.
+        for (var hop = 0; e is not null && hop < AnimationClip.MaxLoopsPerStep; hop++)
+        {
+            if (!e.Started)
+            {
+                e.Started = true;
+                e.RaiseStart();
+                Start?.Invoke(e);
+                if (_tracks[track] != e)
+                {
+                    return;
+                }
+            }
+            var clip = e.animation!;
+            var step = dt * e.timeScale;
+            var from = e.Time;
+            e.Time += step;
+            if (!clip.FireEvents(from, e.Time, this, e))
+            {
+                return;
+            }
+            if (!FireCompletions(track, e, from))
+            {
+                return;
+            }
+            var next = e.next;
+            if (next is null || e.Time < next.StartAt)
+            {
+                return;
+            }
+            // The follower takes over and gets the part of the step that ran past the hand-over.
+            var over = e.Time - next.StartAt;
+            dt = e.timeScale > 0f ? (float)(over / e.timeScale) : 0f;
+            _tracks[track] = next;
+            EndEntry(e);
+            if (_tracks[track] != next)
+            {
+                return;
+            }
+            e = next;
+        }
+    }
+
+    /// <summary>
+    /// Fires Complete for each loop end (or the one end) passed; false when a handler replaced the entry.
+    /// </summary>
+    private bool FireCompletions(int track, TrackEntry e, double from)
+    {
+        var len = e.animationEnd;
+        int count;
+        if (e.loop && len > 0f)
+        {
+            count = (int)Math.Min(Math.Floor(e.Time / len) - Math.Floor(from / len), AnimationClip.MaxLoopsPerStep);
+        }
+        else
+        {
+            count = !e.IsComplete && e.Time >= len ? 1 : 0;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            e.IsComplete = true;
+            e.RaiseComplete();
+            Complete?.Invoke(e);
+            if (_tracks[track] != e)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void EndEntry(TrackEntry e)
+    {
+        e.next = null;
+        if (e.Ended)
+        {
+            return;
+        }
+        e.Ended = true;
+        e.RaiseEnd();
+        End?.Invoke(e);
+    }
+
+    bool IClipEventTarget.OnClipEvent(in ClipEvent ev, object? context)
+    {
+        var e = (TrackEntry)context!;
+        e.RaiseEvent(ev);
+        Event?.Invoke(e, ev);
+        return !e.Ended;
+    }
+
+    private AnimationClip? Lookup(string animationName)
+    {
+        var clip = data.FindAnimation(animationName);
+        if (clip is null)
+        {
+            AnimationSystem.Warn($"Skeleton '{data.name}' has no animation '{animationName}'.");
+        }
+        return clip;
+    }
+
+    private static TrackEntry StandIn(int trackIndex, bool loop)
+        => new(trackIndex, null, loop) { IsComplete = true, Ended = true };
+}

@@ -1,0 +1,64 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// A bone of one skeleton: its local pose (set by clips and by code) and, after
+/// <see cref="Skeleton.UpdateWorldTransform"/>, its transform into the skeleton's space.
+/// </summary>
+public sealed class Bone
+{
+    internal Matrix3x2 World = Matrix3x2.Identity;
+
+    internal Bone(BoneData data, Bone? parent)
+    {
+        this.data = data;
+        this.parent = parent;
+        SetToSetupPose();
+    }
+
+    public BoneData data { get; }
+
+    public Bone? parent { get; }
+
+    public float x;
+    public float y;
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float angle;
+
+    public float scaleX;
+    public float scaleY;
+
+    /// <summary>Bone space to skeleton space, as of the last world update.</summary>
+    public Matrix3x2 worldMatrix => World;
+
+    public Vector2 worldPosition => new(World.M31, World.M32);
+
+    /// <summary>The world angle in degrees (of the bone's x axis).</summary>
+    public float worldAngle => MathF.Atan2(World.M12, World.M11) * (180f / MathF.PI);
+
+    public void SetToSetupPose()
+    {
+        x = data.x;
+        y = data.y;
+        angle = data.angle;
+        scaleX = data.scaleX;
+        scaleY = data.scaleY;
+    }
+
+    internal void UpdateWorld()
+    {
+        var m = Matrix3x2.CreateScale(scaleX, scaleY);
+        if (angle != 0f)
+        {
+            m *= Matrix3x2.CreateRotation(angle * (MathF.PI / 180f));
+        }
+        m.M31 = x;
+        m.M32 = y;
+        World = parent is null ? m : m * parent.World;
+    }
+
+    /// <summary>A point in this bone's space to skeleton space.</summary>
+    public Vector2 LocalToWorld(Vector2 local) => Vector2.Transform(local, World);
+
+    public override string ToString() => $"Bone({data.name})";
+}

@@ -1,0 +1,114 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// One posed instance of a <see cref="SkeletonData"/>: its bones, its slots and the skin they show. Clips set the
+/// local pose; <see cref="UpdateWorldTransform"/> works out each bone's place in the skeleton's space (the
+/// animated object's local units) from the root down.
+/// </summary>
+public sealed class Skeleton
+{
+    private readonly Bone[] _bones;
+    private readonly Slot[] _slots;
+
+    public Skeleton(SkeletonData data)
+    {
+        this.data = data;
+        _bones = new Bone[data.bones.Count];
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            var bd = data.bones[i];
+            _bones[i] = new Bone(bd, bd.parent is null ? null : _bones[bd.parent.index]);
+        }
+        _slots = new Slot[data.slots.Count];
+        for (var i = 0; i < _slots.Length; i++)
+        {
+            var sd = data.slots[i];
+            _slots[i] = new Slot(sd, _bones[sd.bone.index]);
+        }
+        skin = data.defaultSkin;
+        SetToSetupPose();
+        UpdateWorldTransform();
+    }
+
+    public SkeletonData data { get; }
+
+    public IReadOnlyList<Bone> bones => _bones;
+
+    /// <summary>In draw order.</summary>
+    public IReadOnlyList<Slot> slots => _slots;
+
+    internal Bone[] BoneArray => _bones;
+
+    internal Slot[] SlotArray => _slots;
+
+    public Bone rootBone => _bones[0];
+
+    public SkeletonSkin? skin { get; private set; }
+
+    /// <summary>Tints every slot.</summary>
+    public Color color = Color.white;
+
+    /// <summary>Shows a skin by name; an unknown name is reported once and changes nothing.</summary>
+    public bool SetSkin(string skinName)
+    {
+        var s = data.FindSkin(skinName);
+        if (s is null)
+        {
+            AnimationSystem.Warn($"Skeleton '{data.name}' has no skin '{skinName}'.");
+            return false;
+        }
+        SetSkin(s);
+        return true;
+    }
+
+    /// <summary>Shows a skin (null: the default skin only) and puts its pictures into the slots.</summary>
+    public void SetSkin(SkeletonSkin? newSkin)
+    {
+        skin = newSkin;
+        SetSlotsToSetupPose();
+    }
+
+    public void SetToSetupPose()
+    {
+        SetBonesToSetupPose();
+        SetSlotsToSetupPose();
+    }
+
+    public void SetBonesToSetupPose()
+    {
+        foreach (var b in _bones)
+        {
+            b.SetToSetupPose();
+        }
+    }
+
+    public void SetSlotsToSetupPose()
+    {
+        var fallback = data.defaultSkin;
+        foreach (var s in _slots)
+        {
+            s.SetToSetupPose(skin, fallback);
+        }
+    }
+
+    /// <summary>Each bone's transform into skeleton space; parents come first in the bone list.</summary>
+    public void UpdateWorldTransform()
+    {
+        foreach (var b in _bones)
+        {
+            b.UpdateWorld();
+        }
+    }
+
+    public Bone? FindBone(string pathOrName)
+    {
+        var d = data.FindBone(pathOrName);
+        return d is null ? null : _bones[d.index];
+    }
+
+    public Slot? FindSlot(string slotName)
+    {
+        var d = data.FindSlot(slotName);
+        return d is null ? null : _slots[d.index];
+    }
+}

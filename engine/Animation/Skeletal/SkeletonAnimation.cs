@@ -1,0 +1,146 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// Draws a skeleton and plays its animations. The skeleton is made from <see cref="skeletonData"/> on first
+/// use, showing <see cref="initialSkin"/> and playing <see cref="initialAnimation"/> on track 0. The
+/// <see cref="AnimationSystem"/> calls <see cref="Update(float)"/> once a frame while enabled; code may call it
+/// too, to pose at once. Slots are drawn in draw order, each sprite placed by its bone and tinted by the
+/// renderer's colour, the skeleton's colour and the slot's colour.
+/// </summary>
+public sealed class SkeletonAnimation : Renderer, IAnimationTicker
+{
+    public SkeletonData? skeletonData;
+
+    /// <summary>Skin shown when the skeleton is made; empty for the default skin.</summary>
+    public string initialSkin = string.Empty;
+
+    /// <summary>Played on track 0 when the skeleton is made; empty for none.</summary>
+    public string initialAnimation = string.Empty;
+
+    /// <summary>Whether <see cref="initialAnimation"/> loops.</summary>
+    public bool loop = true;
+
+    /// <summary>Multiplies the animation state's own time scale.</summary>
+    public float timeScale = 1f;
+
+    public bool useUnscaledTime;
+
+    [NotCopied] private int _tickSlot = -1;
+    [NotCopied] private Skeleton? _skeleton;
+    [NotCopied] private AnimationState? _state;
+
+    int IAnimationTicker.TickSlot
+    {
+        get => _tickSlot;
+        set => _tickSlot = value;
+    }
+
+    /// <summary>True once the skeleton has been made.</summary>
+    public bool valid => _skeleton is not null;
+
+    /// <summary>The posed skeleton; made on first use (an error when there is no data).</summary>
+    public Skeleton skeleton
+    {
+        get
+        {
+            Initialize();
+            return _skeleton ?? throw new InvalidOperationException($"'{name}' has no skeleton data.");
+        }
+    }
+
+    public AnimationState AnimationState
+    {
+        get
+        {
+            Initialize();
+            return _state ?? throw new InvalidOperationException($"'{name}' has no skeleton data.");
+        }
+    }
+
+    /// <summary>Makes the skeleton and its animation state (again, with <paramref name="overwrite"/>).</summary>
+    public void Initialize(bool overwrite = false)
+    {
+        if (skeletonData is null || (_skeleton is not null && !overwrite && _skeleton.data == skeletonData))
+        {
+            return;
+        }
+        _skeleton = new Skeleton(skeletonData);
+        _state = new AnimationState(skeletonData);
+        if (initialSkin.Length > 0)
+        {
+            _skeleton.SetSkin(initialSkin);
+        }
+        if (initialAnimation.Length > 0)
+        {
+            _state.SetAnimation(0, initialAnimation, loop);
+        }
+        _state.Apply(_skeleton);
+        _skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Moves the animations on by some seconds, poses the skeleton and updates its bones.</summary>
+    public void Update(float deltaTime)
+    {
+        Initialize();
+        if (_skeleton is null || _state is null)
+        {
+            return;
+        }
+        _state.Update(deltaTime * timeScale);
+        // A handler may have swapped the data and made a new skeleton.
+        if (_skeleton is null || _state is null)
+        {
+            return;
+        }
+        _state.Apply(_skeleton);
+        _skeleton.UpdateWorldTransform();
+    }
+
+    protected override void Awake() => Initialize();
+
+    protected override void OnEnable() => AnimationSystem.Instance.Add(this);
+
+    protected override void OnDisable() => AnimationSystem.Instance.Remove(this);
+
+    void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime)
+    {
+        if (skeletonData is not null)
+        {
+            Update(useUnscaledTime ? unscaledDeltaTime : deltaTime);
+        }
+    }
+
+    protected internal override void Render(RenderContext ctx)
+    {
+        var sk = _skeleton;
+        if (sk is null)
+        {
+            return;
+        }
+        var baseMatrix = ctx.Matrix;
+        var tint = color * sk.color;
+        var slots = sk.SlotArray;
+        try
+        {
+            for (var i = 0; i < slots.Length; i++)
+            {
+                var slot = slots[i];
+                var sprite = slot.sprite;
+                if (!slot.visible || sprite is null || slot.color.a <= 0f)
+                {
+                    continue;
+                }
+                var att = slot.attachment;
+                var local = att is null ? slot.bone.World : att.Local * slot.bone.World;
+                ctx.Matrix = local * baseMatrix;
+                var size = att is null || att.size == Vector2.Zero ? sprite.size : att.size;
+                var rect = new Rect(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y, size.X, size.Y);
+                ctx.DrawSprite(sprite, rect, tint * slot.color);
+            }
+        }
+        finally
+        {
+            ctx.Matrix = baseMatrix;
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace Pralinovia.Engine;
+
+/// <summary>
+/// A clip's curves tied to the bones and slots of a rig. Bone curves are relative to the setup pose: position
+/// and angle are added to it, scale multiplies it, so one shared motion fits any bone. Colour, sprite and
+/// active curves name a slot (or a bone, meaning its first slot) and set it outright.
+/// </summary>
+internal sealed class SkeletonClipBinding
+{
+    private readonly ClipCurve[] _curves;
+    private readonly int[] _targets;
+
+    public SkeletonClipBinding(SkeletonData data, AnimationClip clip)
+    {
+        _curves = clip.CurveArray;
+        _targets = new int[_curves.Length];
+        for (var i = 0; i < _curves.Length; i++)
+        {
+            var c = _curves[i];
+            _targets[i] = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
+            if (_targets[i] < 0)
+            {
+                AnimationSystem.Warn($"Animation '{clip.name}' of '{data.name}' drives a missing " +
+                                     $"{(c.IsTransformCurve ? "bone" : "slot")} '{c.path}'.");
+            }
+        }
+    }
+
+    private static int FindSlot(SkeletonData data, string path)
+    {
+        if (data.FindSlot(path) is { } slot)
+        {
+            return slot.index;
+        }
+        var bone = data.FindBone(path);
+        if (bone is null)
+        {
+            return -1;
+        }
+        foreach (var s in data.slots)
+        {
+            if (s.bone == bone)
+            {
+                return s.index;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Lays the clip at a clip-local time over the skeleton's current pose.</summary>
+    public void Apply(Skeleton skeleton, float time)
+    {
+        var bones = skeleton.BoneArray;
+        var slots = skeleton.SlotArray;
+        for (var i = 0; i < _curves.Length; i++)
+        {
+            var target = _targets[i];
+            if (target < 0)
+            {
+                continue;
+            }
+            var c = _curves[i];
+            var v = c.Evaluate(time);
+            if (c.IsTransformCurve)
+            {
+                var b = bones[target];
+                var d = b.data;
+                switch (c.property)
+                {
+                    case CurveProperty.PositionX:
+                        b.x = d.x + v;
+                        break;
+                    case CurveProperty.PositionY:
+                        b.y = d.y + v;
+                        break;
+                    case CurveProperty.ScaleX:
+                        b.scaleX = d.scaleX * v;
+                        break;
+                    case CurveProperty.ScaleY:
+                        b.scaleY = d.scaleY * v;
+                        break;
+                    default:
+                        b.angle = d.angle + v;
+                        break;
+                }
+                continue;
+            }
+            var s = slots[target];
+            switch (c.property)
+            {
+                case CurveProperty.ColorR:
+                    s.color = s.color with { r = v };
+                    break;
+                case CurveProperty.ColorG:
+                    s.color = s.color with { g = v };
+                    break;
+                case CurveProperty.ColorB:
+                    s.color = s.color with { b = v };
+                    break;
+                case CurveProperty.Alpha:
+                    s.color = s.color with { a = v };
+                    break;
+                case CurveProperty.Sprite:
+                    s.sprite = c.SpriteAt(time);
+                    break;
+                case CurveProperty.Active:
+                    s.visible = v > 0.5f;
+                    break;
+            }
+        }
+    }
+}

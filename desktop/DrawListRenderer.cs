@@ -1,0 +1,159 @@
+using Raylib_cs;
+
+namespace Pralinovia.Desktop;
+
+/// <summary>
+/// Draws the engine's <see cref="DrawList"/> with rlgl, in order: quads go into raylib's batch, which starts
+/// a new draw call only when the texture changes; clips become scissor rectangles; text is drawn glyph by
+/// glyph from a cache. Blending is straight alpha, as the engine's colours are. Main thread only.
+/// </summary>
+internal sealed partial class DrawListRenderer : IDisposable
+{
+    private const int MaxClipDepth = 32;
+
+    private readonly PageTextures _pages;
+    private readonly uint _white;
+    private readonly Vector4[] _clips = new Vector4[MaxClipDepth];
+    private int _clipDepth;
+    private int _height;
+
+    public DrawListRenderer(FontSet fonts)
+    {
+        _white = Rlgl.GetTextureIdDefault();
+        _pages = new PageTextures(_white);
+        _fonts = fonts;
+        _glyphs = new GlyphAtlas();
+        _rasterizer = new GlyphRasterizer(fonts);
+    }
+
+    /// <summary>Quads handed to the batch in the last frame (glyphs included).</summary>
+    public int QuadCount { get; private set; }
+
+    public GlyphAtlas Glyphs => _glyphs;
+
+    /// <summary>Clears the framebuffer and draws the list over it, in drawable pixels.</summary>
+    public void Draw(DrawList list, int width, int height)
+    {
+        _height = height;
+        QuadCount = 0;
+        Rlgl.Viewport(0, 0, width, height);
+        // Pixels with the origin at the top left, as the draw list is.
+        Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        var clear = list.ClearColor.ToColor32();
+        Rlgl.ClearColor(clear.r, clear.g, clear.b, 255);
+        Rlgl.ClearScreenBuffers();
+        _clipDepth = 0;
+
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Quad:
+                    var texture = c.Page < 0 ? _white : _pages.Get(c.Page);
+                    Quad(texture, c.P0, c.P1, c.P2, c.P3, c.U0, c.V0, c.U1, c.V1, c.Color);
+                    break;
+                case DrawKind.Text:
+                    DrawText(c);
+                    break;
+                case DrawKind.PushClip:
+                    PushClip(c.Clip);
+                    break;
+                case DrawKind.PopClip:
+                    PopClip();
+                    break;
+            }
+        }
+        Flush();
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Draws what the batch holds now; needed before GL state or a texture the batch refers to changes.</summary>
+    public static void Flush() => Rlgl.DrawRenderBatchActive();
+
+    private void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1,
+        float v1, Color32 color)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.r, color.g, color.b, color.a);
+        // Counter-clockwise from the top left, as raylib's own textured quads go.
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(p3.X, p3.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.End();
+        QuadCount++;
+    }
+
+    private void PushClip(Vector4 rect)
+    {
+        if (_clipDepth > 0)
+        {
+            rect = Intersect(rect, _clips[_clipDepth - 1]);
+        }
+        if (_clipDepth < MaxClipDepth)
+        {
+            _clips[_clipDepth] = rect;
+        }
+        _clipDepth++;
+        Flush();
+        Scissor(rect);
+    }
+
+    private void PopClip()
+    {
+        if (_clipDepth == 0)
+        {
+            return;
+        }
+        Flush();
+        _clipDepth--;
+        if (_clipDepth == 0)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Scissor(_clips[Math.Min(_clipDepth, MaxClipDepth) - 1]);
+        }
+    }
+
+    private void Scissor(Vector4 rect)
+    {
+        // GL counts scissor rows from the bottom.
+        var x0 = (int)MathF.Round(rect.X);
+        var y0 = (int)MathF.Round(rect.Y);
+        var x1 = (int)MathF.Round(rect.X + rect.Z);
+        var y1 = (int)MathF.Round(rect.Y + rect.W);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, _height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    internal static Vector4 Intersect(Vector4 a, Vector4 b)
+    {
+        var x0 = MathF.Max(a.X, b.X);
+        var y0 = MathF.Max(a.Y, b.Y);
+        var x1 = MathF.Min(a.X + a.Z, b.X + b.Z);
+        var y1 = MathF.Min(a.Y + a.W, b.Y + b.W);
+        return new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+    }
+
+    public void Dispose()
+    {
+        _pages.Dispose();
+        _glyphs.Dispose();
+        _rasterizer.Dispose();
+    }
+}

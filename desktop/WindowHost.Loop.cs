@@ -1,0 +1,105 @@
+using Raylib_cs;
+
+namespace Pralinovia.Desktop;
+
+public sealed partial class WindowHost
+{
+    private const int FallbackRefreshRate = 60;
+    private const int RefreshCheckFrames = 60;
+    private const double FirstFrameSeconds = 1.0 / FallbackRefreshRate;
+
+    private int _refreshRate = FallbackRefreshRate;
+    private int _framesSinceRefreshCheck = RefreshCheckFrames;
+
+    /// <summary>
+    /// One display frame after another: input, the engine's frame, drawing, the swap (vsync), then a wait
+    /// for the frame rate the game asked for. Input is polled while the game code runs, during the swap and
+    /// during the wait, so short clicks are seen however the frame's time is spent.
+    /// </summary>
+    private void Loop(EngineRuntime runtime, DrawListRenderer renderer, InputPump pump, RaylibAudioOutput audio)
+    {
+        var focused = Application.isFocused;
+        var last = RealtimeSeconds - FirstFrameSeconds;
+        var deadline = RealtimeSeconds;
+        while (true)
+        {
+            pump.Poll();
+            if (_quit || pump.CloseRequested)
+            {
+                return;
+            }
+            UpdateScreen();
+            pump.Drain();
+            if (pump.Focused != focused)
+            {
+                focused = pump.Focused;
+                runtime.NotifyFocus(focused);
+            }
+            var now = RealtimeSeconds;
+            var dt = now - last;
+            last = now;
+
+            DrawList list;
+            pump.BeginBackgroundPolling();
+            try
+            {
+                runtime.Frame(dt);
+                list = RenderPass.Instance.Build();
+            }
+            finally
+            {
+                pump.EndBackgroundPolling();
+            }
+            renderer.Draw(list, ScreenWidth, ScreenHeight);
+            var capture = Interlocked.Exchange(ref _capture, null);
+            if (capture is not null)
+            {
+                capture.TrySetResult(ReadBack(list));
+            }
+            audio.Update();
+
+            pump.BeginBackgroundPolling();
+            Raylib.SwapScreenBuffer();
+            pump.EndBackgroundPolling();
+            if (runtime.QuitRequested)
+            {
+                return;
+            }
+
+            var period = 1.0 / FrameRate(runtime.TargetFrameRate);
+            deadline += period;
+            now = RealtimeSeconds;
+            if (deadline < now - period)
+            {
+                // Far behind (a stall, a slow frame): start counting again rather than rushing to catch up.
+                deadline = now;
+            }
+            if (deadline > now)
+            {
+                pump.PollUntil(_clock, deadline);
+            }
+        }
+    }
+
+    /// <summary>Frames per second to draw: the display's rate, or less when the game asks for less.</summary>
+    private int FrameRate(int target)
+    {
+        if (++_framesSinceRefreshCheck >= RefreshCheckFrames)
+        {
+            _framesSinceRefreshCheck = 0;
+            var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            _refreshRate = rate > 0 ? rate : FallbackRefreshRate;
+        }
+        return target > 0 ? Math.Min(target, _refreshRate) : _refreshRate;
+    }
+
+    private unsafe FrameCapture ReadBack(DrawList list)
+    {
+        int w = ScreenWidth, h = ScreenHeight;
+        var pixels = Rlgl.ReadScreenPixels(w, h);
+        var copy = new byte[w * h * 4];
+        new ReadOnlySpan<byte>(pixels, copy.Length).CopyTo(copy);
+        Raylib.MemFree(pixels);
+        return new FrameCapture(w, h, copy, DrawShape.Of(list));
+    }
+}

@@ -1,0 +1,108 @@
+namespace Pralinovia;
+
+/// <summary>
+/// Finds the icon of a goal or a block kind by its "ICON_" name in the icon set. The set is the atlas's
+/// drawn icons (sprites named "icon_..." in any case) and, for every icon name without a drawing of its own,
+/// the piece picture of that kind under the icon's name.
+/// </summary>
+public sealed class IconBinder : SingletonForGameObject<IconBinder>
+{
+    public const string ICON_PREFIX = "ICON_";
+    private const int ANY_COLOR = -1;
+
+    /// <summary>Icon names that borrow a piece picture when the atlas has no icon drawn for them.</summary>
+    private static readonly (string icon, string sprite)[] s_fallbacks =
+    [
+        ("ICON_NORMAL_1", "candy_1"),
+        ("ICON_NORMAL_2", "candy_2"),
+        ("ICON_NORMAL_3", "candy_3"),
+        ("ICON_NORMAL_4", "candy_4"),
+        ("ICON_NORMAL_5", "candy_5"),
+        ("ICON_NORMAL_6", "candy_6"),
+        ("ICON_VERTICAL", "special_line_v"),
+        ("ICON_HORIZONTAL", "special_line_h"),
+        ("ICON_BOMB", "special_bomb"),
+        ("ICON_WILD", "special_colorbomb"),
+        ("ICON_PLANE", "special_plane"),
+        ("ICON_TILE", "tile_normal_1"),
+        ("ICON_PIPE", "tile_pipe_1"),
+        ("ICON_CARAMEL", "tile_caramel_1"),
+        ("ICON_PINKFLOOR", "tile_pinkfloor"),
+    ];
+
+    /// <summary>The icon set; names are the icon names, compared ignoring case.</summary>
+    public Sprite?[] iconSprites = [];
+
+    protected override void QuorvintAwake()
+    {
+        if (iconSprites.Length == 0)
+        {
+            iconSprites = BuildIconSet(SpriteLibrary.Instance);
+        }
+    }
+
+    /// <summary>The first icon, in set order, whose name equals the text ignoring case; none when there is none.</summary>
+    public Sprite? GetIconSprite(string iconstr)
+    {
+        if (iconSprites is null || iconSprites.Length == 0)
+        {
+            return null;
+        }
+        foreach (var s in iconSprites)
+        {
+            if (s is not null && string.Equals(s.name, iconstr, StringComparison.OrdinalIgnoreCase))
+            {
+                return s;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The icon of a block kind: "ICON_" + the kind's icon name, then "_" + the colour unless it is -1. A
+    /// macaron's icon has no colour.
+    /// </summary>
+    public Sprite? GetBlockIconSpriteFromTypeAndColor(int blocktype, int color)
+        => GetIconSprite(GetBlockIconName(blocktype, color));
+
+    public static string GetBlockIconName(int blocktype, int color)
+    {
+        var type = (E_Blocktype)blocktype;
+        var record = Properties.GetBlockProperty(type);
+        var name = ICON_PREFIX + (record?.iconnamebase ?? string.Empty);
+        if (type == E_Blocktype.MAKALON || color == ANY_COLOR)
+        {
+            return name;
+        }
+        return name + "_" + color.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The drawn icons of a sprite library, then the borrowed piece pictures for the names left over.</summary>
+    public static Sprite?[] BuildIconSet(SpriteLibrary library)
+    {
+        var set = new List<Sprite?>();
+        foreach (var name in library.Names)
+        {
+            if (name.StartsWith(ICON_PREFIX, StringComparison.OrdinalIgnoreCase))
+            {
+                set.Add(library.Get(name));
+            }
+        }
+        foreach (var (icon, sprite) in s_fallbacks)
+        {
+            if (set.Exists(s => s is not null && string.Equals(s.name, icon, StringComparison.OrdinalIgnoreCase)))
+            {
+                continue;
+            }
+            var picture = library.Get(sprite);
+            if (picture is not null)
+            {
+                set.Add(Rename(picture, icon));
+            }
+        }
+        return set.ToArray();
+    }
+
+    private static Sprite Rename(Sprite s, string name)
+        => new(name, s.Page, s.X, s.Y, s.Width, s.Height, s.pivot, s.border, s.PixelsPerUnit, s.PageWidth, s.PageHeight);
+}

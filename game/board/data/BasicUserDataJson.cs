@@ -1,0 +1,139 @@
+using System.Text;
+using System.Text.Json;
+using R3;
+
+namespace Pralinovia;
+
+/// <summary>
+/// The stored text of the player record: an object with "level", "coin", "bgmOn", "sfxOn" and
+/// "boosterItemCount", each value an object whose "Value" holds the number. Reading keeps whatever values it
+/// can and fills the rest as for a new player, naming what it could not read.
+/// </summary>
+public static class BasicUserDataJson
+{
+    public const string KEY_LEVEL = "level";
+    public const string KEY_COIN = "coin";
+    public const string KEY_BGM = "bgmOn";
+    public const string KEY_SFX = "sfxOn";
+    public const string KEY_BOOSTERS = "boosterItemCount";
+    public const string KEY_VALUE = "Value";
+    public const string KEY_HASVALUE = "HasValue";
+
+    public static string Write(BasicUserData data)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            WriteValue(writer, KEY_LEVEL, data.level.Value);
+            WriteValue(writer, KEY_COIN, data.coin.Value);
+            WriteValue(writer, KEY_BGM, data.bgmOn.Value);
+            WriteValue(writer, KEY_SFX, data.sfxOn.Value);
+            writer.WritePropertyName(KEY_BOOSTERS);
+            writer.WriteStartArray();
+            foreach (var count in data.boosterItemCount)
+            {
+                WriteBox(writer, count.Value);
+            }
+            writer.WriteEndArray();
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>A record from the stored text; <paramref name="problems"/> lists the values that had to be
+    /// filled in, and is empty when the text was read whole.</summary>
+    public static BasicUserData Read(string text, List<string> problems)
+    {
+        var data = new BasicUserData();
+        data.SetNewUser();
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            problems.Add("the text is not JSON");
+            return data;
+        }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add("the record is not an object");
+                return data;
+            }
+            ReadInto(root, KEY_LEVEL, data.level, problems);
+            ReadInto(root, KEY_COIN, data.coin, problems);
+            ReadInto(root, KEY_BGM, data.bgmOn, problems);
+            ReadInto(root, KEY_SFX, data.sfxOn, problems);
+            ReadBoosters(root, data, problems);
+        }
+        return data;
+    }
+
+    private static void ReadBoosters(JsonElement root, BasicUserData data, List<string> problems)
+    {
+        if (!root.TryGetProperty(KEY_BOOSTERS, out var array) || array.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add(KEY_BOOSTERS);
+            return;
+        }
+        int i = 0;
+        foreach (var entry in array.EnumerateArray())
+        {
+            if (i >= BasicUserData.BOOSTER_ITEM_KINDS)
+            {
+                break;
+            }
+            if (TryReadBox(entry, out var value))
+            {
+                data.boosterItemCount[i].Value = value;
+            }
+            else
+            {
+                problems.Add(KEY_BOOSTERS + "[" + i + "]");
+            }
+            i++;
+        }
+        if (i < BasicUserData.BOOSTER_ITEM_KINDS)
+        {
+            problems.Add(KEY_BOOSTERS + " has " + i + " of " + BasicUserData.BOOSTER_ITEM_KINDS + " entries");
+        }
+    }
+
+    private static void ReadInto(JsonElement root, string key, ReactiveProperty<int> target, List<string> problems)
+    {
+        if (root.TryGetProperty(key, out var box) && TryReadBox(box, out var value))
+        {
+            target.Value = value;
+        }
+        else
+        {
+            problems.Add(key);
+        }
+    }
+
+    private static bool TryReadBox(JsonElement box, out int value)
+    {
+        value = 0;
+        return box.ValueKind == JsonValueKind.Object && box.TryGetProperty(KEY_VALUE, out var number)
+            && number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out value);
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, string key, int value)
+    {
+        writer.WritePropertyName(key);
+        WriteBox(writer, value);
+    }
+
+    private static void WriteBox(Utf8JsonWriter writer, int value)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber(KEY_VALUE, value);
+        writer.WriteBoolean(KEY_HASVALUE, true);
+        writer.WriteEndObject();
+    }
+}

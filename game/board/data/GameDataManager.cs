@@ -1,0 +1,85 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pralinovia;
+
+/// <summary>The game's data service: the player record, and level records by number from the data archives.</summary>
+public class GameDataManager : Singleton<GameDataManager>
+{
+    public const int BOOSTER_FLAG_KINDS = 3;
+    public const string JSON_CHECKER_SETTING = "JsonCheckerUrl";
+    private const string PARSE_ERROR = "  Parse error[";
+
+    private static readonly JsonSerializerOptions LevelJson = new() { IncludeFields = true };
+
+    public UserData userData = null!;
+
+    public GameDataManager() { }
+
+    public void Init()
+    {
+        userData = new UserData();
+        userData.ParseData();
+    }
+
+    /// <summary>The record of level <paramref name="gid"/>; none when there is no such asset (silently) or its
+    /// text does not read as a level (logged).</summary>
+    public Quorvint.ResPacketLevelData? GetLevelData(int gid)
+    {
+        string name = gid.ToString(CultureInfo.InvariantCulture);
+        var loader = AssetBundleManager.HasInstance ? AssetBundleManager.Instance.assetBundleLoaderJsonData : null;
+        var asset = loader?.GetAssetFromAssetBundle<TextAsset>(name, true, false);
+        if (asset is null)
+        {
+            return null;
+        }
+        var info = ReadLevel(asset.text);
+        if (info is null)
+        {
+            Debug.LogError(name + PARSE_ERROR + AppSettings.GetString(JSON_CHECKER_SETTING, string.Empty) + "]");
+            return null;
+        }
+        loader!.UnloadAsset(name);
+        var packet = new Quorvint.ResPacketLevelData();
+        packet.game.Add(info);
+        return packet;
+    }
+
+    /// <summary>The level record in a JSON text, or none when the text is not one.</summary>
+    public static Quorvint.PacketGameInfo? ReadLevel(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Quorvint.PacketGameInfo>(text, LevelJson);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        catch (NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    public int GetBoosterItemCount(int index) => userData.BasicData.boosterItemCount[index].Value;
+
+    /// <summary>Spends the pre-game boosters of bits 0 to 2 of the flag that the player has in stock.</summary>
+    public void BoosterConsume(int nFlag)
+    {
+        var counts = userData.BasicData.boosterItemCount;
+        for (int i = 0; i < BOOSTER_FLAG_KINDS; i++)
+        {
+            if ((nFlag & (1 << i)) != 0 && counts[i].Value > 0)
+            {
+                counts[i].Value--;
+            }
+        }
+    }
+
+    /// <summary>Takes one used in-game item from the stock; the count may go below 0.</summary>
+    public void IngameItemConsume(int idx)
+    {
+        userData.BasicData.boosterItemCount[idx].Value--;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorvint;
+
+public class PacketUserInfo
+{
+    public string? name;
+}

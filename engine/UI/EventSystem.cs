@@ -23,7 +23,6 @@ public sealed class EventSystem : EngineService
     private readonly PointerEventData _data = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Scene> _scenes = new();
-    private bool _enabled = true;
     private bool _pointerKnown;
     private GameObject? _hovered;
     private Canvas? _hoveredCanvas;
@@ -47,11 +46,7 @@ public sealed class EventSystem : EngineService
     /// Switches all interface input off (a press in progress is let go). Hits are still found, so
     /// <see cref="IsPointerOverUI"/> keeps answering.
     /// </summary>
-    public bool Enabled
-    {
-        get => _enabled;
-        set => _enabled = value;
-    }
+    public bool Enabled { get; set; } = true;
 
     /// <summary>The raycast target under the pointer.</summary>
     public GameObject? HoveredObject => _hovered;
@@ -98,7 +93,7 @@ public sealed class EventSystem : EngineService
             {
                 case InputEventKind.PointerDown:
                     moved = true;
-                    if (!_enabled)
+                    if (!Enabled)
                     {
                         Track(e.Position);
                     }
@@ -113,7 +108,7 @@ public sealed class EventSystem : EngineService
                     break;
                 case InputEventKind.PointerMove:
                     moved = true;
-                    if (_enabled)
+                    if (Enabled)
                     {
                         Move(e.Position);
                     }
@@ -124,7 +119,7 @@ public sealed class EventSystem : EngineService
                     break;
                 case InputEventKind.PointerUp:
                     moved = true;
-                    if (!_enabled)
+                    if (!Enabled)
                     {
                         Track(e.Position);
                     }
@@ -138,14 +133,14 @@ public sealed class EventSystem : EngineService
                     }
                     break;
                 case InputEventKind.Wheel:
-                    if (_enabled)
+                    if (Enabled)
                     {
                         Wheel(e.Delta);
                     }
                     break;
             }
         }
-        if (!_enabled)
+        if (!Enabled)
         {
             Cancel();
         }

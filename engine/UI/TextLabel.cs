@@ -362,6 +362,20 @@ public class TextLabel : Graphic
         DrawLines(ctx, r, top, Vector2.Zero, false);
     }
 
+    /// <summary>
+    /// Moves a baseline origin onto a whole screen pixel, so glyphs land on the pixel grid and stay sharp. Only
+    /// for unrotated text; rotated text has no grid to land on.
+    /// </summary>
+    private static Vector2 SnapToPixel(Matrix3x2 m, Vector2 local)
+    {
+        if (m.M12 != 0 || m.M21 != 0 || m.M11 == 0 || m.M22 == 0)
+        {
+            return local;
+        }
+        var p = Vector2.Transform(local, m);
+        return new Vector2(local.X + (MathF.Round(p.X) - p.X) / m.M11, local.Y + (MathF.Round(p.Y) - p.Y) / m.M22);
+    }
+
     private void DrawLines(RenderContext ctx, Rect r, float top, Vector2 offset, bool shadow)
     {
         var column = (int)_alignment % 3;
@@ -392,7 +406,7 @@ public class TextLabel : Graphic
                     ? outline
                     : effect.Apply(style.HasColor ? style.Color with { a = style.Color.a * color.a } : color);
                 ctx.DrawText(_text, run.Start, run.Length, style.Face, style.Size * scale,
-                    new Vector2(x + run.X + offset.X, baseline), c, outline, _outlineWidth);
+                    SnapToPixel(ctx.Matrix, new Vector2(x + run.X + offset.X, baseline)), c, outline, _outlineWidth);
             }
         }
     }

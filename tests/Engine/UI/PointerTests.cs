@@ -146,6 +146,52 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_press_on_a_child_picture_reaches_the_button_and_keeps_it_lit()
+    {
+        using var ui = new UiScene();
+        var (button, clicks) = ui.Button("b", Centre, ButtonSize);
+        ui.Rect("icon", new Vector2(-60, 0), new Vector2(50, 50), button.transform).gameObject.AddComponent<Image>();
+
+        ui.Move(new Vector2(40, 0));
+        ui.Run(0.1);
+        Assert.Equal(SelectionState.Highlighted, button.currentState);
+        ui.Move(new Vector2(-60, 0));
+        ui.Run(0.1);
+        Assert.Equal(button.transform.GetChild(0).gameObject, EventSystem.Instance.HoveredObject);
+        Assert.Equal(SelectionState.Highlighted, button.currentState);
+
+        ui.Tap(new Vector2(-60, 0));
+        Assert.Equal(1, clicks());
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_a_click_and_shows_its_checkmark_only_while_on()
+    {
+        using var ui = new UiScene();
+        var rt = ui.Rect("sound", Centre, new Vector2(80, 80));
+        rt.gameObject.AddComponent<Image>();
+        var toggle = rt.gameObject.AddComponent<Toggle>();
+        var check = ui.Rect("check", Vector2.Zero, new Vector2(50, 50), rt).gameObject.AddComponent<Image>();
+        check.raycastTarget = false;
+        toggle.graphic = check;
+        toggle.SetIsOnWithoutNotify(true);
+        var seen = new List<bool>();
+        using var sub = toggle.onValueChanged.Subscribe(seen.Add);
+
+        ui.Tap(Centre);
+        Assert.False(toggle.isOn);
+        Assert.False(check.enabled);
+        ui.Tap(Centre);
+        Assert.True(toggle.isOn);
+        Assert.True(check.enabled);
+        toggle.interactable = false;
+        ui.Tap(Centre);
+
+        Assert.True(toggle.isOn);
+        Assert.Equal(new[] { false, true }, seen);
+    }
+
+    [Fact]
     public void A_mask_limits_hits_to_its_rectangle()
     {
         using var ui = new UiScene();

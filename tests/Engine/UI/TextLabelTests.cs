@@ -72,8 +72,11 @@ public sealed class TextLabelTests
             var half = s.width / 2 - s.outline;
             foreach (var r in runs)
             {
-                Assert.True(r.X >= -half - 0.01f && r.X + r.Width <= half + 0.01f,
+                // Half a pixel of slack: the baseline is snapped to the pixel grid.
+                Assert.True(r.X >= -half - 0.5f && r.X + r.Width <= half + 0.5f,
                     $"\"{r.Text}\" spans {r.X}..{r.X + r.Width} in a rectangle of ±{half}");
+                Assert.True(MathF.Abs(r.X - MathF.Round(r.X)) < 1e-3f && MathF.Abs(r.Baseline - MathF.Round(r.Baseline)) < 1e-3f,
+                    $"\"{r.Text}\" starts between pixels at {r.X}, {r.Baseline}");
             }
             if (s.bestFit && label.resolvedFontSize > label.minFontSize)
             {
@@ -150,8 +153,9 @@ public sealed class TextLabelTests
         var bottom = runs.Min(r => r.Baseline) - metrics.Descent;
         var x = column switch { -1 => left + 200, 0 => (left + right) / 2, _ => right - 200 };
         var y = row switch { 1 => top - 150, 0 => (top + bottom) / 2, _ => bottom + 150 };
-        Assert.Equal(0, x, 2);
-        Assert.Equal(0, y, 2);
+        // Within the half pixel that snapping the baseline to the pixel grid may move it.
+        Assert.InRange(x, -0.5f, 0.5f);
+        Assert.InRange(y, -0.5f, 0.5f);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class RenderPass : EngineService
     private readonly List<Camera> _cameras = new();
     private readonly List<Scene> _scenes = new();
     private WorldEntry[] _sortBuffer = new WorldEntry[512];
+    private WorldEntry[] _sortScratch = new WorldEntry[512];
     private int _order;
 
     /// <summary>Drawn last, over everything: toasts, dialogs.</summary>
@@ -63,8 +64,8 @@ public sealed class RenderPass : EngineService
                 _cameras.Add(c);
             }
         }
-        _cameras.Sort(static (a, b) => a.depth.CompareTo(b.depth));
-        _canvases.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        StableSort.Insertion(_cameras, 0, _cameras.Count, CameraOrder.Instance);
+        StableSort.Insertion(_canvases, 0, _canvases.Count, CanvasOrder.Instance);
 
         var drawn = 0;
         if (_cameras.Count > 0 && _cameras[0].clearBackground)
@@ -187,7 +188,7 @@ public sealed class RenderPass : EngineService
                 _sortBuffer[n++] = e;
             }
         }
-        Array.Sort(_sortBuffer, 0, n, WorldOrder.Instance);
+        StableSort.Sort(_sortBuffer, n, ref _sortScratch, WorldOrder.Instance);
         var p = cam.transform.position;
         var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
         _ctx.UnitScale = cam.PixelsPerUnit;
@@ -255,6 +256,20 @@ public sealed class RenderPass : EngineService
     private readonly record struct WorldEntry(Renderer Renderer, float Alpha, int Order, float Z);
 
     private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
+
+    private sealed class CameraOrder : IComparer<Camera>
+    {
+        public static readonly CameraOrder Instance = new();
+
+        public int Compare(Camera? x, Camera? y) => x!.depth.CompareTo(y!.depth);
+    }
+
+    private sealed class CanvasOrder : IComparer<Canvas>
+    {
+        public static readonly CanvasOrder Instance = new();
+
+        public int Compare(Canvas? x, Canvas? y) => x!.sortingOrder.CompareTo(y!.sortingOrder);
+    }
 
     private sealed class WorldOrder : IComparer<WorldEntry>
     {

@@ -5,11 +5,11 @@ public sealed partial class PopupCommon
 {
     private const int ROW_NOTICE = 4;
 
-    private static readonly Vector2 SmallPanel = new(600, 470);
+    private static readonly Vector2 SmallPanel = new(600, 500);
     private static readonly Vector2 LargePanel = new(640, 820);
     private static readonly Vector2 SmallText = new(480, 180);
     private static readonly Vector2 LargeText = new(520, 500);
-    private const float SMALL_TEXT_Y = 18f;
+    private const float SMALL_TEXT_Y = 30f;
     private const float LARGE_TEXT_Y = 40f;
     private const float TITLE_WIDTH = 380f;
     private const float WIDE_BUTTON = 300f;

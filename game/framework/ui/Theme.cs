@@ -36,7 +36,7 @@ public static class Theme
     public const float FontTitle = 44f;
     public const float FontHeading = 38f;
     public const float FontBody = 32f;
-    public const float FontButton = 34f;
+    public const float FontButton = 40f;
     public const float FontSmall = 24f;
     public const float FontBadge = 22f;
     public const float FontMin = 16f;

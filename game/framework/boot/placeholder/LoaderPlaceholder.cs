@@ -81,10 +81,9 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
 
     public static void BuildScene(Scene scene)
     {
-        var root = new GameObject(SCENE);
-        var loader = root.AddComponent<LoaderPlaceholder>();
-        var canvas = new GameObject("Canvas", rect: true) { layer = Layers.UI };
-        canvas.transform.SetParent(root.transform, false);
+        // The root is the canvas: a canvas sizes itself to the screen only as a root object.
+        var canvas = new GameObject(SCENE, rect: true) { layer = Layers.UI };
+        var loader = canvas.AddComponent<LoaderPlaceholder>();
         canvas.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
         loader.group = canvas.AddComponent<CanvasGroup>();
         loader.status = LoadingScreenArt.Build(canvas.transform);

@@ -41,10 +41,9 @@ public sealed class LobbyPlaceholder : SceneBase<LobbyPlaceholder>
 
     public static void BuildScene(Scene scene)
     {
-        var root = new GameObject(SCENE);
-        var lobby = root.AddComponent<LobbyPlaceholder>();
-        var canvas = new GameObject("Canvas", rect: true) { layer = Layers.UI };
-        canvas.transform.SetParent(root.transform, false);
+        // The root is the canvas: a canvas sizes itself to the screen only as a root object.
+        var canvas = new GameObject(SCENE, rect: true) { layer = Layers.UI };
+        var lobby = canvas.AddComponent<LobbyPlaceholder>();
         canvas.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
         var back = Kit.Fill(canvas.transform, "Background");
         var bg = back.gameObject.AddComponent<Image>();

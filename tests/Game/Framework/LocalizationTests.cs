@@ -1,0 +1,83 @@
+using Pralinovia.Tests.Engine;
+
+namespace Pralinovia.Tests.Game.Framework;
+
+[Collection(AppCollection.Name)]
+public sealed class LocalizationTests
+{
+    private static LocalizationText Label(int row)
+    {
+        var go = new GameObject("Caption", rect: true);
+        go.SetActive(false);
+        var label = go.AddComponent<LocalizationText>();
+        label.stringTableID = row;
+        go.SetActive(true);
+        return label;
+    }
+
+    [Fact]
+    public void A_first_run_on_a_korean_system_stores_korean_and_labels_show_korean()
+    {
+        using var scene = new FrameworkScene("Korean");
+        scene.LoadTables();
+        LocalizationManager.Instance.Initialize();
+
+        Assert.Equal((int)SystemLanguage.Korean, Settings.GetInt(LocalizationManager.LOCAL_LANG_KEY, -1));
+        Assert.Equal("확인", Label(Table_stringtableRow.OK).text);
+    }
+
+    [Theory]
+    [InlineData((int)SystemLanguage.French)]
+    [InlineData((int)SystemLanguage.Unknown)]
+    public void A_language_without_texts_shows_english_and_keeps_its_stored_number(int language)
+    {
+        using var scene = new FrameworkScene();
+        Settings.SetInt(LocalizationManager.LOCAL_LANG_KEY, language);
+        scene.LoadTables();
+        LocalizationManager.Instance.Initialize();
+
+        Assert.Equal("OK", Label(Table_stringtableRow.OK).text);
+        Assert.Equal("Cancel", Label(Table_stringtableRow.CANCEL).text);
+        Assert.Equal(language, LocalizationManager.Instance.GetCurrentLanguage());
+        Assert.Equal(language, Settings.GetInt(LocalizationManager.LOCAL_LANG_KEY, -1));
+    }
+
+    [Fact]
+    public void A_label_with_a_row_refuses_text_from_code_and_says_so()
+    {
+        using var scene = new FrameworkScene();
+        scene.LoadTables();
+        LocalizationManager.Instance.Initialize();
+        var label = Label(Table_stringtableRow.RETRY);
+
+        label.text = "something else";
+
+        Assert.Equal("Retry", label.text);
+        Assert.Contains("Caption set stringTableId", Assert.Single(Quorvint.Debug.logList));
+        label.stringTableID = 0;
+        label.text = "free";
+        Assert.Equal("free", label.text);
+    }
+
+    [Fact]
+    public void The_font_manager_hands_its_font_to_active_labels_and_to_labels_enabled_later()
+    {
+        using var scene = new FrameworkScene();
+        var active = Label(0);
+        var later = Label(0);
+        later.gameObject.SetActive(false);
+        var fonts = FontManager.Instance;
+
+        fonts.Initialize();
+        Assert.Same(fonts.currentFont, active.font);
+        Assert.Null(later.font);
+        later.gameObject.SetActive(true);
+        Assert.Same(fonts.currentFont, later.font);
+
+        // With no font bound the host's family is taken, and the missing binding is reported.
+        fonts.arrFont = [];
+        Assert.Null(fonts.GetFont());
+        Assert.Equal(new GameFont(FontManager.DEFAULT_FAMILY, FontManager.SYSTEM_FONT_SIZE), fonts.GetSystemFont());
+        Assert.Contains("arrFont에 폰트를 바인딩해주세요", Assert.Single(Quorvint.Debug.logList));
+    }
+}

@@ -1,0 +1,120 @@
+using Pralinovia.Tests.Engine;
+
+namespace Pralinovia.Tests.Game.Framework;
+
+[Collection(AppCollection.Name)]
+public sealed class SoundPlayerTests : IDisposable
+{
+    private readonly FrameworkScene _scene = new();
+    private readonly RecordingAudio _audio;
+    private readonly AudioClip _a = new("effect_a", 0.3f);
+    private readonly AudioClip _b = new("effect_b", 0.3f);
+    private readonly AudioClip _music = new("music_lobby", 30f);
+
+    public SoundPlayerTests()
+    {
+        _audio = new RecordingAudio(_scene.App.Host.Audio);
+        _scene.App.Host.Audio = _audio;
+        SoundManager.Instance.sfx.SetAudioClipList([_a, _b, null]);
+        SoundManager.Instance.bgm.SetAudioClipList([null, null, _music]);
+    }
+
+    public void Dispose() => _scene.Dispose();
+
+    private static SFXPlayer Sfx => SoundManager.Instance.sfx;
+
+    private static BGMPlayer Bgm => SoundManager.Instance.bgm;
+
+    [Fact]
+    public void The_same_effect_twice_in_a_row_in_one_frame_plays_once()
+    {
+        Sfx.Play((E_SFX)0);
+        Sfx.Play((E_SFX)0);
+        Assert.Equal(["effect_a"], _audio.Played);
+
+        Sfx.Play((E_SFX)1);
+        Sfx.Play((E_SFX)0);
+        Sfx.Play((E_SFX)2);
+        Assert.Equal(["effect_a", "effect_b", "effect_a"], _audio.Played);
+
+        _scene.Step();
+        Sfx.Play((E_SFX)0);
+        Assert.Equal(4, _audio.Played.Count);
+    }
+
+    [Fact]
+    public void The_effect_mute_is_shared_by_every_effect_player()
+    {
+        var other = new GameObject("Other").AddComponent<SFXPlayer>();
+        other.SetAudioClipList([_a]);
+        other.mute = true;
+        Sfx.Play((E_SFX)0);
+        Assert.True(Sfx.mute);
+        Assert.Empty(_audio.Played);
+
+        Sfx.mute = false;
+        other.Play((E_SFX)0);
+        Assert.Equal(["effect_a"], _audio.Played);
+    }
+
+    [Fact]
+    public void A_repeated_effect_plays_once_per_clip_length_until_stopped()
+    {
+        Sfx.PlayLoop((E_SFX)1);
+        Sfx.PlayLoop((E_SFX)1);
+        _scene.App.Run(1.0);
+        var played = _audio.Played.Count;
+        Assert.InRange(played, 3, 5);
+        Sfx.StopLoop((E_SFX)1);
+        Sfx.StopLoop((E_SFX)0);
+        _scene.App.Run(1.0);
+        Assert.Equal(played, _audio.Played.Count);
+    }
+
+    [Fact]
+    public void Music_plays_once_as_the_current_clip_and_muting_stops_it_until_unmuted()
+    {
+        Bgm.Play(E_BGM.qrx_bgm_lobby);
+        Bgm.Play(E_BGM.qrx_bgm_lobby);
+        Assert.Equal(["music_lobby"], _audio.Played);
+
+        Bgm.Stop();
+        Bgm.Play(E_BGM.qrx_bgm_lobby);
+        Assert.Equal(2, _audio.Played.Count);
+
+        Bgm.mute = true;
+        Bgm.Stop();
+        Bgm.Play(E_BGM.qrx_bgm_lobby);
+        Assert.Equal(2, _audio.Played.Count);
+        Bgm.mute = false;
+        Assert.Equal(["music_lobby", "music_lobby", "music_lobby"], _audio.Played);
+        Assert.Same(_music, Bgm.CurrentClip);
+
+        Bgm.Stop();
+        Bgm.mute = true;
+        Bgm.mute = false;
+        Assert.Equal(3, _audio.Played.Count);
+    }
+
+    /// <summary>A sound device that notes the clips started on it.</summary>
+    private sealed class RecordingAudio(IAudioOutput inner) : IAudioOutput
+    {
+        public List<string> Played { get; } = new();
+
+        public bool IsReady => inner.IsReady;
+
+        public int Play(string clipName, float volume, bool loop)
+        {
+            Played.Add(clipName);
+            return inner.Play(clipName, volume, loop);
+        }
+
+        public void Stop(int voice) => inner.Stop(voice);
+
+        public void SetVolume(int voice, float volume) => inner.SetVolume(voice, volume);
+
+        public bool IsPlaying(int voice) => inner.IsPlaying(voice);
+
+        public float GetLength(string clipName) => inner.GetLength(clipName);
+    }
+}

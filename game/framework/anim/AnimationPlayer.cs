@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quorvint;
 
 /// <summary>
-/// Plays a frame-animator state and tells when it has finished. A play counts as finished once the normalized
+/// Plays a frame-animator state, a legacy clip or a particle system and tells when it has finished. A play counts as finished once the normalized
 /// time of layer 0 passes 1, or when the animator is gone or switched off; the wait runs on the framework object.
 /// </summary>
 public static class AnimationPlayer
@@ -36,6 +36,40 @@ public static class AnimationPlayer
     {
         var info = animator.GetCurrentAnimatorStateInfo(0);
         return info.length * info.normalizedTime;
+    }
+
+    /// <summary>Plays a clip of a legacy animation component.</summary>
+    public static void PlayLegacy(LegacyAnimation animation, string strAnimName) => animation.Play(strAnimName);
+
+    /// <summary>Plays the clip and calls <paramref name="onComplete"/> once it has stopped playing.</summary>
+    public static Coroutine PlayLegacy(LegacyAnimation animation, string strAnimName, Action? onComplete)
+        => QuorvintDK.Instance.StartCoroutine(WaitForLegacy(animation, strAnimName, onComplete));
+
+    /// <summary>Switches the system's object on and calls <paramref name="onComplete"/> once it is no longer alive.</summary>
+    public static Coroutine PlayParticleSystem(ParticleSystem ps, Action? onComplete)
+    {
+        ps.gameObject.SetActive(true);
+        return QuorvintDK.Instance.StartCoroutine(WaitForParticles(ps, onComplete));
+    }
+
+    private static IEnumerator WaitForLegacy(LegacyAnimation animation, string strAnimName, Action? onComplete)
+    {
+        animation.Play(strAnimName);
+        // A clip the component does not have never plays, so this ends at once.
+        while (EngineObject.Exists(animation) && animation.IsPlaying(strAnimName))
+        {
+            yield return null;
+        }
+        onComplete?.Invoke();
+    }
+
+    private static IEnumerator WaitForParticles(ParticleSystem ps, Action? onComplete)
+    {
+        while (EngineObject.Exists(ps) && ps.IsAlive(true))
+        {
+            yield return null;
+        }
+        onComplete?.Invoke();
     }
 
     private static IEnumerator WaitForAnimator(Animator animator, string strAnimName, Action? onComplete)

@@ -123,4 +123,47 @@ public sealed class AnimationHelperTests : IDisposable
         _scene.Step(2);
         Assert.Equal(7, handed);
     }
+
+    [Fact]
+    public void A_legacy_clip_completes_when_it_stops_and_a_missing_one_at_once()
+    {
+        var go = new GameObject("Legacy");
+        var legacy = go.AddComponent<LegacyAnimation>();
+        legacy.playAutomatically = false;
+        legacy.AddClip(new ClipBuilder("SHAKE", PopSeconds).MoveX("", 0, 0, PopSeconds, 10).Build());
+        var done = new List<string>();
+
+        AnimationPlayer.PlayLegacy(legacy, "MISSING", () => done.Add("missing"));
+        Assert.Equal(["missing"], done);
+
+        AnimationPlayer.PlayLegacy(legacy, "SHAKE", () => done.Add("shake"));
+        _scene.App.Run(PopSeconds * 0.8);
+        Assert.Single(done);
+        _scene.App.Run(PopSeconds * 0.5);
+        Assert.Equal(["missing", "shake"], done);
+    }
+
+    [Fact]
+    public void A_particle_burst_completes_when_its_last_particle_dies()
+    {
+        var go = new GameObject("Sparks");
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = false;
+        ps.looping = false;
+        ps.rateOverTime = 0;
+        ps.startLifetime = 0.4f;
+        var done = 0;
+
+        AnimationPlayer.PlayParticleSystem(ps, () => done++);
+        Assert.True(go.activeSelf);
+        Assert.Equal(1, done);
+
+        ps.Emit(5);
+        AnimationPlayer.PlayParticleSystem(ps, () => done++);
+        _scene.App.Run(0.2);
+        Assert.Equal(1, done);
+        _scene.App.Run(0.4);
+        Assert.Equal(2, done);
+    }
 }

@@ -29,7 +29,7 @@ public sealed partial class CoverManager : SingletonForGameObject<CoverManager>
     /// <summary>Called when the loading screen has faded out.</summary>
     public Action? CLOSE_SCENELOADINGSCREEN_COMPLETE;
 
-    private Coroutine? _fade;
+    private Tween _fade;
 
     /// <summary>The holders now holding the cover, in order.</summary>
     public IReadOnlyList<Enum> holders => _listCallee;
@@ -107,41 +107,18 @@ public sealed partial class CoverManager : SingletonForGameObject<CoverManager>
             Debug.LogError("sceneloadingscreen is null");
             return;
         }
-        // The screen lives under the cover; the scene switcher raises the cover first, and the fade needs it up.
-        if (!gameObject.activeInHierarchy)
-        {
-            gameObject.SetActive(true);
-        }
         sceneloadingscreen.gameObject.SetActive(true);
         sceneloadingscreen.alpha = from;
-        if (_fade is not null)
-        {
-            StopCoroutine(_fade);
-        }
-        _fade = StartCoroutine(Fade(sceneloadingscreen, from, to, hideAtEnd));
+        _fade.Kill();
+        var group = sceneloadingscreen;
+        _fade = group.TweenFade(to, SCENE_LOADING_FADE_SECONDS).OnComplete(hideAtEnd ? OnClosed : OnOpened);
     }
 
-    private IEnumerator Fade(CanvasGroup group, float from, float to, bool hideAtEnd)
+    private void OnOpened() => OPEN_SCENELOADINGSCREEN_COMPLETE?.Invoke();
+
+    private void OnClosed()
     {
-        var elapsed = 0f;
-        while (elapsed < SCENE_LOADING_FADE_SECONDS)
-        {
-            yield return null;
-            elapsed += Time.deltaTime;
-            var t = Math.Min(1f, elapsed / SCENE_LOADING_FADE_SECONDS);
-            // Eased out: quick to answer, soft to settle.
-            group.alpha = from + (to - from) * (1f - (1f - t) * (1f - t));
-        }
-        group.alpha = to;
-        _fade = null;
-        if (hideAtEnd)
-        {
-            group.gameObject.SetActive(false);
-            CLOSE_SCENELOADINGSCREEN_COMPLETE?.Invoke();
-        }
-        else
-        {
-            OPEN_SCENELOADINGSCREEN_COMPLETE?.Invoke();
-        }
+        sceneloadingscreen?.gameObject.SetActive(false);
+        CLOSE_SCENELOADINGSCREEN_COMPLETE?.Invoke();
     }
 }

@@ -3,38 +3,33 @@ using Raylib_cs;
 namespace Pralinovia.Desktop;
 
 /// <summary>
-/// Turns the window's input into the engine's ordered events. raylib keeps one button state per poll, so a
-/// press and release inside one poll would cancel out: the pump polls about once a millisecond whenever the
-/// main thread waits, and on Linux a helper thread polls while the main thread runs the frame's game code or
-/// waits for the buffer swap. At any moment only one thread polls; drawing never overlaps a poll.
+/// Turns the window's input into the engine's ordered events. On X11 the pointer comes from
+/// <see cref="X11PointerHook"/>, event by event, so no click is lost however short; elsewhere raylib's
+/// button state is compared after every poll, and the host polls about once a millisecond while it waits
+/// for the next frame. Keys, the wheel, focus and the close button always come from raylib's polls.
+/// Events are kept in window pixels with the origin at the top left, and flipped when handed over.
 /// </summary>
-internal sealed class InputPump : IDisposable
+internal sealed class InputPump : IPointerSink, IDisposable
 {
     private const int ButtonCount = 3;
     private const int PollIntervalMs = 1;
-    private const int QueueCapacity = 512;
+    private const int QueueCapacity = 1024;
+
+    // X numbers the right button 3 and the middle one 2; the engine numbers them 1 and 2.
+    private static readonly int[] s_xButtons = [-1, 0, 2, 1];
 
     private readonly object _lock = new();
     private readonly List<InputEvent> _queue = new(QueueCapacity);
     private readonly bool[] _held = new bool[ButtonCount];
-    private readonly Thread? _helper;
-    private readonly SemaphoreSlim _begin = new(0);
-    private readonly SemaphoreSlim _ended = new(0);
-    private readonly ManualResetEventSlim _stop = new(false);
+    private readonly bool _hooked;
     private Vector2 _position = new(float.NaN, float.NaN);
-    private volatile bool _helperPolling;
-    private volatile bool _disposed;
     private bool _focused = true;
     private bool _closeRequested;
 
-    public InputPump(bool helperThread)
-    {
-        if (helperThread)
-        {
-            _helper = new Thread(HelperLoop) { IsBackground = true, Name = "Input pump" };
-            _helper.Start();
-        }
-    }
+    public InputPump(bool useX11Hook = true) => _hooked = useX11Hook && X11PointerHook.TryInstall(this);
+
+    /// <summary>True when pointer events come straight from the X server's event stream.</summary>
+    public bool Hooked => _hooked;
 
     /// <summary>The window's close button was pressed.</summary>
     public bool CloseRequested
@@ -60,62 +55,56 @@ internal sealed class InputPump : IDisposable
         }
     }
 
-    /// <summary>Events polled so far, oldest first; they are handed to the engine and forgotten.</summary>
-    public void Drain()
+    /// <summary>Hands the events so far to the engine, oldest first, in drawable pixels with y up.</summary>
+    public void Drain(int drawableHeight)
     {
         lock (_lock)
         {
             for (var i = 0; i < _queue.Count; i++)
             {
-                Input.Push(_queue[i]);
+                var e = _queue[i];
+                Input.Push(e with { Position = new Vector2(e.Position.X, drawableHeight - e.Position.Y) });
             }
             _queue.Clear();
         }
     }
 
-    /// <summary>Reads what happened since the last poll. Only one thread may poll at a time.</summary>
+    /// <summary>Reads what happened since the last poll.</summary>
     public void Poll()
     {
         Raylib.PollInputEvents();
         int screenW = Raylib.GetScreenWidth(), screenH = Raylib.GetScreenHeight();
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
-        // raylib reports the pointer in screen coordinates; the engine wants drawable pixels, y up.
-        var kx = screenW > 0 ? renderW / (float)screenW : 1f;
-        var ky = screenH > 0 ? renderH / (float)screenH : 1f;
-        var mouse = Raylib.GetMousePosition();
-        var p = new Vector2(mouse.X * kx, renderH - mouse.Y * ky);
         lock (_lock)
         {
-            if (p != _position)
+            if (!_hooked)
             {
-                _position = p;
-                var last = _queue.Count - 1;
-                if (last >= 0 && _queue[last].Kind == InputEventKind.PointerMove)
+                // raylib reports the pointer in screen coordinates; drawable pixels may be more of them.
+                var mouse = Raylib.GetMousePosition();
+                var p = new Vector2(mouse.X * (screenW > 0 ? renderW / (float)screenW : 1f),
+                    mouse.Y * (screenH > 0 ? renderH / (float)screenH : 1f));
+                if (p != _position)
                 {
-                    _queue[last] = new InputEvent(InputEventKind.PointerMove, p);
+                    Move(p);
                 }
-                else
+                for (var b = 0; b < ButtonCount; b++)
                 {
-                    Add(new InputEvent(InputEventKind.PointerMove, p));
-                }
-            }
-            for (var b = 0; b < ButtonCount; b++)
-            {
-                var down = Raylib.IsMouseButtonDown((MouseButton)b);
-                if (down != _held[b])
-                {
-                    _held[b] = down;
-                    Add(new InputEvent(down ? InputEventKind.PointerDown : InputEventKind.PointerUp, p, b));
+                    var down = Raylib.IsMouseButtonDown((MouseButton)b);
+                    if (down != _held[b])
+                    {
+                        _held[b] = down;
+                        Add(new InputEvent(down ? InputEventKind.PointerDown : InputEventKind.PointerUp, p, b));
+                    }
                 }
             }
             var wheel = Raylib.GetMouseWheelMove();
             if (wheel != 0)
             {
-                Add(new InputEvent(InputEventKind.Wheel, p, Delta: wheel));
+                Add(new InputEvent(InputEventKind.Wheel, _position, Delta: wheel));
             }
             for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             {
-                Add(KeyEvent((KeyboardKey)key, p));
+                Add(KeyEvent((KeyboardKey)key, _position));
             }
             _focused = Raylib.IsWindowFocused();
             _closeRequested |= Raylib.WindowShouldClose();
@@ -125,7 +114,7 @@ internal sealed class InputPump : IDisposable
     /// <summary>Polls until the given moment on the stopwatch (in seconds), about once a millisecond.</summary>
     public void PollUntil(System.Diagnostics.Stopwatch clock, double until)
     {
-        do
+        while (true)
         {
             Poll();
             var left = until - clock.Elapsed.TotalSeconds;
@@ -135,54 +124,53 @@ internal sealed class InputPump : IDisposable
             }
             Thread.Sleep(left > PollIntervalMs / 1000.0 ? PollIntervalMs : 0);
         }
-        while (clock.Elapsed.TotalSeconds < until);
     }
 
-    /// <summary>Lets the helper thread poll until <see cref="EndBackgroundPolling"/>; the caller must not touch raylib meanwhile.</summary>
-    public void BeginBackgroundPolling()
+    void IPointerSink.PointerMoved(int x, int y)
     {
-        if (_helper is null)
+        lock (_lock)
         {
+            Move(new Vector2(x, y));
+        }
+    }
+
+    void IPointerSink.PointerButton(bool pressed, uint button, int x, int y)
+    {
+        if (button >= s_xButtons.Length || s_xButtons[button] < 0)
+        {
+            // The wheel arrives as buttons 4 to 7; raylib already reports it as the wheel.
             return;
         }
-        _helperPolling = true;
-        _begin.Release();
-    }
-
-    public void EndBackgroundPolling()
-    {
-        if (_helper is null)
+        var b = s_xButtons[button];
+        var p = new Vector2(x, y);
+        lock (_lock)
         {
-            return;
+            if (p != _position)
+            {
+                Move(p);
+            }
+            _held[b] = pressed;
+            Add(new InputEvent(pressed ? InputEventKind.PointerDown : InputEventKind.PointerUp, p, b));
         }
-        _helperPolling = false;
-        _stop.Set();
-        _ended.Wait();
-        _stop.Reset();
     }
 
-    private void HelperLoop()
+    private void Move(Vector2 p)
     {
-        while (true)
+        _position = p;
+        var last = _queue.Count - 1;
+        if (last >= 0 && _queue[last].Kind == InputEventKind.PointerMove)
         {
-            _begin.Wait();
-            if (_disposed)
-            {
-                _ended.Release();
-                return;
-            }
-            while (_helperPolling)
-            {
-                Poll();
-                _stop.Wait(PollIntervalMs);
-            }
-            _ended.Release();
+            _queue[last] = new InputEvent(InputEventKind.PointerMove, p);
+        }
+        else
+        {
+            Add(new InputEvent(InputEventKind.PointerMove, p));
         }
     }
 
     private void Add(InputEvent e)
     {
-        // A stalled game would otherwise grow the queue without end; the oldest moves matter least.
+        // A stalled game would otherwise grow the queue without end; the oldest events matter least.
         if (_queue.Count >= QueueCapacity)
         {
             _queue.RemoveAt(0);
@@ -200,18 +188,9 @@ internal sealed class InputPump : IDisposable
 
     public void Dispose()
     {
-        if (_disposed)
+        if (_hooked)
         {
-            return;
+            X11PointerHook.Uninstall();
         }
-        _disposed = true;
-        if (_helper is not null)
-        {
-            _begin.Release();
-            _helper.Join();
-        }
-        _begin.Dispose();
-        _ended.Dispose();
-        _stop.Dispose();
     }
 }

@@ -13,8 +13,7 @@ public sealed partial class WindowHost
 
     /// <summary>
     /// One display frame after another: input, the engine's frame, drawing, the swap (vsync), then a wait
-    /// for the frame rate the game asked for. Input is polled while the game code runs, during the swap and
-    /// during the wait, so short clicks are seen however the frame's time is spent.
+    /// for the frame rate the game asked for, polling input meanwhile.
     /// </summary>
     private void Loop(EngineRuntime runtime, DrawListRenderer renderer, InputPump pump, RaylibAudioOutput audio)
     {
@@ -29,7 +28,7 @@ public sealed partial class WindowHost
                 return;
             }
             UpdateScreen();
-            pump.Drain();
+            pump.Drain(ScreenHeight);
             if (pump.Focused != focused)
             {
                 focused = pump.Focused;
@@ -39,17 +38,8 @@ public sealed partial class WindowHost
             var dt = now - last;
             last = now;
 
-            DrawList list;
-            pump.BeginBackgroundPolling();
-            try
-            {
-                runtime.Frame(dt);
-                list = RenderPass.Instance.Build();
-            }
-            finally
-            {
-                pump.EndBackgroundPolling();
-            }
+            runtime.Frame(dt);
+            var list = RenderPass.Instance.Build();
             renderer.Draw(list, ScreenWidth, ScreenHeight);
             var capture = Interlocked.Exchange(ref _capture, null);
             if (capture is not null)
@@ -58,9 +48,7 @@ public sealed partial class WindowHost
             }
             audio.Update();
 
-            pump.BeginBackgroundPolling();
             Raylib.SwapScreenBuffer();
-            pump.EndBackgroundPolling();
             if (runtime.QuitRequested)
             {
                 return;

@@ -153,7 +153,7 @@ public sealed partial class WindowHost : IHost
     {
         using var renderer = new DrawListRenderer(_fonts);
         using var audio = new RaylibAudioOutput(Path.Combine(Folders.ReadOnlyData, SoundFolderName), () => RealtimeSeconds);
-        using var pump = new InputPump(helperThread: OperatingSystem.IsLinux());
+        using var pump = new InputPump();
         _audio = audio;
         UpdateScreen();
         RaylibLog.ForwardToEngine(true);

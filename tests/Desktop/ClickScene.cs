@@ -1,0 +1,96 @@
+namespace Pralinovia.Tests.Desktop;
+
+/// <summary>
+/// The window tests' scene, on the design canvas: a big rectangle that changes colour each time the button
+/// under it is clicked, a square to tell a stretched view, the app icon from the atlas, and a line of text
+/// drawn from a known baseline.
+/// </summary>
+internal sealed class ClickScene
+{
+    public const string Name = "Click test";
+    public const string Sample = "Pralinovia gallops";
+    public const float SampleSize = 48f;
+    public const float SquareSide = 120f;
+
+    public static readonly Color Paper = new(1, 1, 1);
+    public static readonly Color Ink = new(0, 0, 0);
+    public static readonly Color First = Color.Hex("#2a6fdb");
+    public static readonly Color Second = Color.Hex("#e8a317");
+    public static readonly Color Marker = Color.Hex("#d01c1c");
+
+    public static readonly Vector2 RectCentre = new(0, 430);
+    public static readonly Vector2 RectSize = new(600, 220);
+    public static readonly Vector2 ButtonCentre = new(0, -260);
+    public static readonly Vector2 ButtonSize = new(320, 160);
+    public static readonly Vector2 SquareCentre = new(-220, 160);
+    public static readonly Vector2 IconCentre = new(200, 160);
+
+    /// <summary>Where the sample text's baseline starts, in canvas units.</summary>
+    public static readonly Vector2 SampleOrigin = new(-300, -20);
+
+    private int _clicks;
+
+    public int Clicks => Volatile.Read(ref _clicks);
+
+    public Image? Rectangle { get; private set; }
+
+    public void Boot(EngineRuntime runtime)
+    {
+        runtime.Scenes.Register(Name, Build);
+        runtime.Scenes.LoadNow(Name, LoadSceneMode.Single);
+    }
+
+    /// <summary>A canvas point as a pixel of a window of the given size, origin top left.</summary>
+    public static Vector2 ToWindow(Vector2 canvas, int width, int height)
+    {
+        var k = Scale(width, height);
+        return new Vector2(width / 2f + canvas.X * k, height / 2f - canvas.Y * k);
+    }
+
+    public static float Scale(int width, int height) =>
+        Math.Min(width / Canvas.DesignWidth, height / Canvas.DesignHeight);
+
+    private void Build(Scene scene)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.clearBackground = true;
+        camera.backgroundColor = Paper;
+
+        var canvas = new GameObject("Canvas", rect: true);
+        canvas.AddComponent<Canvas>();
+
+        Rectangle = Box(canvas, "Rectangle", RectCentre, RectSize, First);
+        Rectangle.raycastTarget = false;
+        Box(canvas, "Square", SquareCentre, new Vector2(SquareSide), Marker).raycastTarget = false;
+        var icon = Box(canvas, "Icon", IconCentre, new Vector2(SquareSide), Color.white);
+        icon.sprite = SpriteLibrary.Instance.Get("app_icon");
+        icon.raycastTarget = false;
+
+        var text = new GameObject("Sample", rect: true);
+        text.transform.SetParent(canvas.transform, false);
+        ((RectTransform)text.transform).anchoredPosition = SampleOrigin;
+        text.AddComponent<BaselineText>().Set(Sample, SampleSize, Ink);
+
+        var image = Box(canvas, "Button", ButtonCentre, ButtonSize, Color.Hex("#5a3a2a"));
+        var button = image.gameObject.AddComponent<Button>();
+        button.Clicked += OnClicked;
+    }
+
+    private void OnClicked()
+    {
+        var n = Interlocked.Increment(ref _clicks);
+        Rectangle!.color = n % 2 == 1 ? Second : First;
+    }
+
+    private static Image Box(GameObject canvas, string name, Vector2 centre, Vector2 size, Color color)
+    {
+        var go = new GameObject(name, rect: true);
+        go.transform.SetParent(canvas.transform, false);
+        var rt = (RectTransform)go.transform;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = centre;
+        var image = go.AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+}

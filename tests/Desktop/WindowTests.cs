@@ -1,0 +1,201 @@
+using Pralinovia.Desktop;
+using SkiaSharp;
+
+namespace Pralinovia.Tests.Desktop;
+
+[Collection(DesktopCollection.Name)]
+public sealed class WindowTests
+{
+    /// <summary>Far shorter than a frame at 60 Hz: raylib alone would see neither the press nor the release.</summary>
+    private const double QuickClickSeconds = 0.005;
+
+    private const int QuickClicks = 5;
+    private const int ColourTolerance = 12;
+
+    [WindowFact]
+    public void The_button_takes_every_click_and_the_view_stays_undistorted_at_every_size()
+    {
+        using var window = WindowSession.Open(360, 640);
+        var expected = 0;
+        foreach (var (w, h) in new[] { (360, 640), (1920, 1080), (500, 1000) })
+        {
+            window.Resize(w, h);
+            var frame = window.Frame(w, h);
+            AssertSquareIsSquare(frame);
+            AssertIconFromAtlas(frame);
+
+            var button = ClickScene.ToWindow(ClickScene.ButtonCentre, w, h);
+            window.Click(button);
+            expected++;
+            frame = window.FrameWhere(f => window.Scene.Clicks == expected && RectangleShows(f, expected),
+                $"click {expected} at {w}x{h} to change the rectangle");
+
+            for (var i = 0; i < QuickClicks; i++)
+            {
+                window.QuickClick(button, QuickClickSeconds);
+                expected++;
+                frame = window.FrameWhere(f => window.Scene.Clicks >= expected && RectangleShows(f, expected),
+                    $"quick click {expected} at {w}x{h}");
+            }
+            Assert.Equal(expected, window.Scene.Clicks);
+
+            // A press outside the button does nothing.
+            window.Click(ClickScene.ToWindow(ClickScene.RectCentre, w, h));
+            frame = window.Frame(w, h);
+            Assert.True(RectangleShows(frame, expected));
+        }
+        Assert.Equal(expected, window.Scene.Clicks);
+    }
+
+    [WindowFact]
+    public void Text_is_drawn_where_the_measurer_says_it_ends()
+    {
+        using var window = WindowSession.Open(360, 640);
+        foreach (var (w, h) in new[] { (360, 640), (1080, 1920) })
+        {
+            window.Resize(w, h);
+            var frame = window.Frame(w, h);
+            var k = ClickScene.Scale(w, h);
+            var origin = ClickScene.ToWindow(ClickScene.SampleOrigin, w, h);
+            var measured = window.Host.TextMeasurer.MeasureWidth(ClickScene.Sample, FontFace.Regular, ClickScene.SampleSize) * k;
+            var (left, right) = InkColumns(frame, origin, ClickScene.SampleSize * k);
+            var (refLeft, refRight) = ReferenceInk(window.Host.Folders.ReadOnlyData, origin, ClickScene.SampleSize * k,
+                frame.Width, frame.Height);
+            Assert.InRange(left, refLeft - 1.5f, refLeft + 1.5f);
+            Assert.InRange(right, refRight - 1.5f, refRight + 1.5f);
+            // The ink ends within a glyph's side bearing of the measured advance.
+            Assert.InRange(right - origin.X, measured - ClickScene.SampleSize * k * 0.2f, measured + 1);
+        }
+    }
+
+    [WindowFact]
+    public void The_headless_host_draws_the_same_list_as_the_window()
+    {
+        const int w = 360, h = 640;
+        IReadOnlyList<DrawShape> windowShapes;
+        using (var window = WindowSession.Open(w, h))
+        {
+            windowShapes = window.Frame(w, h).Shapes;
+        }
+
+        var data = Path.Combine(AppContext.BaseDirectory, "data");
+        var root = Path.Combine(Path.GetTempPath(), "pralinovia-headless", Guid.NewGuid().ToString("N"));
+        using var measurer = SkiaTextMeasurer.FromDataFolder(data);
+        var host = new HeadlessHost(new AppFolders(data, root, root), 1, w, h, measurer);
+        var runtime = EngineRuntime.Start(host);
+        try
+        {
+            SpriteAtlasLoader.Load(data, SpriteLibrary.Instance);
+            var scene = new ClickScene();
+            scene.Boot(runtime);
+            host.Step(runtime);
+            var list = host.Step(runtime);
+            Assert.Equal(windowShapes, DrawShape.Of(list));
+            Assert.Contains(windowShapes, s => s.Kind == DrawKind.Quad && s.Page == 0);
+            Assert.Contains(windowShapes, s => s.Kind == DrawKind.Text && s.Text == ClickScene.Sample);
+
+            // The same click on the stepped clock changes the same rectangle.
+            var button = ClickScene.ToWindow(ClickScene.ButtonCentre, w, h);
+            HeadlessHost.Click(new Vector2(button.X, h - button.Y));
+            host.Step(runtime);
+            list = host.Step(runtime);
+            Assert.Equal(1, scene.Clicks);
+            Assert.Contains(list.Commands.ToArray(), c => c.Kind == DrawKind.Quad && c.Color == ClickScene.Second.ToColor32());
+        }
+        finally
+        {
+            runtime.Shutdown();
+        }
+    }
+
+    private static bool RectangleShows(FrameCapture f, int clicks)
+    {
+        var p = ClickScene.ToWindow(ClickScene.RectCentre, f.Width, f.Height);
+        var want = (clicks % 2 == 1 ? ClickScene.Second : ClickScene.First).ToColor32();
+        return Near(f.Pixel((int)p.X, (int)p.Y), want);
+    }
+
+    /// <summary>The square's run of marker pixels across and down its centre: equal, and the canvas' scale.</summary>
+    private static void AssertSquareIsSquare(FrameCapture f)
+    {
+        var c = ClickScene.ToWindow(ClickScene.SquareCentre, f.Width, f.Height);
+        var marker = ClickScene.Marker.ToColor32();
+        int x = (int)c.X, y = (int)c.Y;
+        Assert.True(Near(f.Pixel(x, y), marker), $"No square at {x},{y} in a {f.Width}x{f.Height} frame.");
+        int l = x, r = x, t = y, b = y;
+        while (l > 0 && Near(f.Pixel(l - 1, y), marker)) l--;
+        while (r < f.Width - 1 && Near(f.Pixel(r + 1, y), marker)) r++;
+        while (t > 0 && Near(f.Pixel(x, t - 1), marker)) t--;
+        while (b < f.Height - 1 && Near(f.Pixel(x, b + 1), marker)) b++;
+        var side = ClickScene.SquareSide * ClickScene.Scale(f.Width, f.Height);
+        Assert.InRange(r - l + 1, side - 2, side + 2);
+        Assert.InRange(b - t + 1, side - 2, side + 2);
+    }
+
+    /// <summary>The icon shows the atlas picture (a dark chocolate in it), not the white of a missing page.</summary>
+    private static void AssertIconFromAtlas(FrameCapture f)
+    {
+        var c = ClickScene.ToWindow(ClickScene.IconCentre, f.Width, f.Height);
+        var half = ClickScene.SquareSide * ClickScene.Scale(f.Width, f.Height) / 2;
+        int dark = 0, all = 0;
+        for (var y = (int)(c.Y - half); y < c.Y + half; y++)
+        {
+            for (var x = (int)(c.X - half); x < c.X + half; x++)
+            {
+                var p = f.Pixel(x, y);
+                dark += p.r + p.g + p.b < 3 * 110 ? 1 : 0;
+                all++;
+            }
+        }
+        Assert.True(dark > all / 20, $"Only {dark} of {all} pixels of the icon are dark.");
+    }
+
+    private static bool Near(Color32 a, Color32 b) =>
+        Math.Abs(a.r - b.r) <= ColourTolerance && Math.Abs(a.g - b.g) <= ColourTolerance &&
+        Math.Abs(a.b - b.b) <= ColourTolerance;
+
+    /// <summary>First and last columns with ink in the band of the text line.</summary>
+    private static (float Left, float Right) InkColumns(FrameCapture f, Vector2 origin, float pixels)
+    {
+        int top = Math.Max(0, (int)(origin.Y - pixels)), bottom = Math.Min(f.Height - 1, (int)(origin.Y + pixels * 0.4f));
+        int left = int.MaxValue, right = -1;
+        for (var y = top; y <= bottom; y++)
+        {
+            for (var x = 0; x < f.Width; x++)
+            {
+                if (f.Pixel(x, y).r < 128)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+        Assert.True(right >= 0, "No text was drawn.");
+        return (left, right);
+    }
+
+    /// <summary>The same line drawn by Skia on its own, with the same face, size and pen origin.</summary>
+    private static (float Left, float Right) ReferenceInk(string data, Vector2 origin, float pixels, int width, int height)
+    {
+        using var face = SKTypeface.FromFile(Path.Combine(data, "fonts", FontSet.FaceFiles[0]));
+        using var font = new SKFont(face, pixels) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        using var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        canvas.Clear(SKColors.White);
+        canvas.DrawText(ClickScene.Sample, origin.X, origin.Y, SKTextAlign.Left, font, paint);
+        int left = int.MaxValue, right = -1;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Red < 128)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                }
+            }
+        }
+        return (left, right);
+    }
+}

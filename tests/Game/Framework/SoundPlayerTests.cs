@@ -96,6 +96,37 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal(3, _audio.Played.Count);
     }
 
+    [Fact]
+    public void The_fading_music_player_fades_the_old_track_out_before_the_new_one_comes_in()
+    {
+        var other = new AudioClip("music_game", 30f);
+        var player = new GameObject("Fading").AddComponent<BGMPlayerFadeInOut>();
+        player.SetAudioClipList([other, null, _music]);
+        var source = player.GetComponent<AudioSource>()!;
+
+        player.Play(E_BGM.qrx_bgm_lobby);
+        // The first step of the fade is taken at once.
+        Assert.Equal(0.1f, source.volume, 3);
+        _scene.App.Run(0.55);
+        Assert.InRange(source.volume, 0.45f, 0.75f);
+        _scene.App.Run(0.7);
+        Assert.Equal(1f, source.volume);
+
+        player.Play(E_BGM.qrx_bgm_finale);
+        _scene.App.Run(0.55);
+        Assert.Same(_music, source.clip);
+        Assert.InRange(source.volume, 0.25f, 0.55f);
+        _scene.App.Run(0.7);
+        Assert.Same(other, source.clip);
+        _scene.App.Run(1.2);
+        Assert.Equal(1f, source.volume);
+        Assert.Equal(["music_lobby", "music_game"], _audio.Played);
+
+        player.mute = true;
+        player.Play(E_BGM.qrx_bgm_lobby);
+        Assert.Same(other, player.CurrentClip);
+    }
+
     /// <summary>A sound device that notes the clips started on it.</summary>
     private sealed class RecordingAudio(IAudioOutput inner) : IAudioOutput
     {

@@ -65,6 +65,17 @@ public sealed class IconBinder : SingletonForGameObject<IconBinder>
     public Sprite? GetBlockIconSpriteFromTypeAndColor(int blocktype, int color)
         => GetIconSprite(GetBlockIconName(blocktype, color));
 
+    /// <summary>The icon of a goal.</summary>
+    public Sprite? GetIconSpriteFromCollecData(CollectData data) => GetIconSprite(ICON_PREFIX + data.GetIconPrefabString());
+
+    /// <summary>The icon of a goal written as level text, read into a fresh goal first.</summary>
+    public Sprite? GetIconSpriteFromRawData(string raw)
+    {
+        var data = new CollectData();
+        data.ParseData(raw);
+        return GetIconSpriteFromCollecData(data);
+    }
+
     public static string GetBlockIconName(int blocktype, int color)
     {
         var type = (E_Blocktype)blocktype;

@@ -65,6 +65,8 @@ public sealed class EngineRuntime
             throw new InvalidOperationException("An app is already running; shut it down first.");
         }
         s_current = new EngineRuntime(host);
+        // R3's clocks and the main-thread queue belong to the app from its first moment.
+        s_current.Service<ReactiveClock>();
         return s_current;
     }
 

@@ -151,7 +151,18 @@ internal sealed partial class TweenNode
         {
             fraction = 1f - fraction;
         }
-        var eased = Curve is not null ? Curve(fraction) : Easing.Evaluate(EaseKind, fraction);
+        float eased;
+        try
+        {
+            eased = Curve is not null ? Curve(fraction) : Easing.Evaluate(EaseKind, fraction);
+        }
+        catch (Exception e)
+        {
+            // A broken curve of the caller's own: log it once and stop this tween, not the others.
+            EngineLog.Exception(e);
+            Alive = false;
+            return;
+        }
         Apply(eased, loop);
     }
 

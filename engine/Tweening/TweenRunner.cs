@@ -4,6 +4,7 @@ namespace Pralinovia.Engine;
 /// Ticks the app's tweens: after the frame's updates and routines on the game clock (or the unscaled clock),
 /// and after each fixed step for tweens that keep in step with board logic. Tweens are evaluated in the order
 /// they were made, so when two drive one value the newer wins. Nodes are pooled; a tick allocates nothing.
+/// Tweens are made and driven on the main thread only.
 /// </summary>
 public sealed class TweenRunner : EngineService
 {

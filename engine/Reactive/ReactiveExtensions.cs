@@ -2,7 +2,7 @@ using R3;
 
 namespace Pralinovia.Engine;
 
-/// <summary>R3 helpers tied to the game loop.</summary>
+/// <summary>R3 operators tied to the game loop.</summary>
 public static class ReactiveExtensions
 {
     /// <summary>

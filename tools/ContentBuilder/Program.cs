@@ -32,6 +32,7 @@ var report = ContentBuild.Run(new BuildOptions
     OutputDir = Path.GetFullPath(output),
     FontDir = Path.GetFullPath(fonts),
     CopyTo = values.TryGetValue("copy-to", out var copyTo) ? Path.GetFullPath(copyTo) : null,
+    LevelCheck = GameLevelCheck.Instance,
 });
 foreach (var error in report.Errors)
 {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Pralinovia;
 
@@ -9,8 +8,6 @@ public class GameDataManager : Singleton<GameDataManager>
     public const int BOOSTER_FLAG_KINDS = 3;
     public const string JSON_CHECKER_SETTING = "JsonCheckerUrl";
     private const string PARSE_ERROR = "  Parse error[";
-
-    private static readonly JsonSerializerOptions LevelJson = new() { IncludeFields = true };
 
     public UserData userData = null!;
 
@@ -33,7 +30,7 @@ public class GameDataManager : Singleton<GameDataManager>
         {
             return null;
         }
-        var info = ReadLevel(asset.text);
+        var info = Quorvint.PacketGameInfo.FromJson(asset.text);
         if (info is null)
         {
             Debug.LogError(name + PARSE_ERROR + AppSettings.GetString(JSON_CHECKER_SETTING, string.Empty) + "]");
@@ -45,21 +42,27 @@ public class GameDataManager : Singleton<GameDataManager>
         return packet;
     }
 
-    /// <summary>The level record in a JSON text, or none when the text is not one.</summary>
-    public static Quorvint.PacketGameInfo? ReadLevel(string text)
+    /// <summary>
+    /// The level ready to be set up, or none (with one line in the log naming the level, the field and the
+    /// reason) when it is missing or breaks the limits of its format, so the scene can refuse it whole.
+    /// </summary>
+    public GameLevelData? GetPlayableLevel(int gid)
     {
-        try
+        var packet = GetLevelData(gid);
+        if (packet is null || packet.game.Count == 0)
         {
-            return JsonSerializer.Deserialize<Quorvint.PacketGameInfo>(text, LevelJson);
-        }
-        catch (JsonException)
-        {
+            Debug.LogError(LevelValidator.Line(gid, "record", "not found or not readable"));
             return null;
         }
-        catch (NotSupportedException)
+        var info = packet.game[0];
+        if (LevelValidator.Check(gid, info) is { } problem)
         {
+            Debug.LogError(problem);
             return null;
         }
+        var level = new GameLevelData();
+        level.ParseTempData(info);
+        return level;
     }
 
     public int GetBoosterItemCount(int index) => userData.BasicData.boosterItemCount[index].Value;

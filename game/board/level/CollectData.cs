@@ -102,7 +102,7 @@ public class CollectData
     /// <summary>The goal's icon name; asking for a bring-down goal's icon makes it count every colour.</summary>
     public string GetIconPrefabString()
     {
-        string name = IconBaseOf(_charCategory, _intTypeEnum);
+        string name = BoardObjectIconName.BaseOf(_charCategory, _intTypeEnum);
         if (_charCategory == CATEGORY_BLOCK && _intTypeEnum == (int)E_Blocktype.MAKALON)
         {
             targetcolor = ANY_COLOR;
@@ -143,51 +143,4 @@ public class CollectData
         CATEGORY_MISSION => BoardCellData.ConvertClientEnumForETCToServerToken((E_MissionType)type),
         _ => BoardCellData.NO_LETTER,
     };
-
-    private static string IconBaseOf(char category, int type)
-    {
-        BoardObjectPropertyBase? record = category switch
-        {
-            CATEGORY_BLOCK => (E_Blocktype)type switch
-            {
-                E_Blocktype.NORMAL => Properties.NORMAL_BLOCK,
-                E_Blocktype.VERTICAL => Properties.VERTICAL_BLOCK,
-                E_Blocktype.HORIZONTAL => Properties.HORIZONTAL_BLOCK,
-                E_Blocktype.BOMB => Properties.BOMB_BLOCK,
-                E_Blocktype.WILD => Properties.COLORBOMB_BLOCK,
-                E_Blocktype.BOOMERANG => Properties.BOOMERANG_BLOCK,
-                E_Blocktype.MAKALON => Properties.MAKALON_BLOCK,
-                E_Blocktype.PIE => Properties.PIE_BLOCK,
-                E_Blocktype.WOODBOX => Properties.WOODBOX_BLOCK,
-                E_Blocktype.CANDY => Properties.CANDY_BLOCK,
-                E_Blocktype.CHOCOFLOOR => Properties.CHOCOFLOOR_BLOCK,
-                E_Blocktype.TRUCK => Properties.TRUCK_BLOCK,
-                E_Blocktype.DONUTBOX => Properties.DONUTBOX_BLOCK,
-                E_Blocktype.GAMCHO => Properties.GAMCHO_BLOCK,
-                _ => null,
-            },
-            CATEGORY_BLOCKLAYERED => (E_BlockLayeredType)type switch
-            {
-                E_BlockLayeredType.PRETZEL => Properties.PRETZEL_BLOCKLAYERED,
-                E_BlockLayeredType.BISCIUT => Properties.BISCIUT_BLOCKLAYERED,
-                E_BlockLayeredType.ICE => Properties.ICE_BLOCKLAYERED,
-                _ => null,
-            },
-            CATEGORY_TILE => (E_Tiletype)type switch
-            {
-                E_Tiletype.NORMAL => Properties.NORMAL_TILE,
-                E_Tiletype.PIPE => Properties.PIPE_TILE,
-                _ => null,
-            },
-            CATEGORY_TILELAYERED => (E_TileLayeredType)type switch
-            {
-                E_TileLayeredType.CARAMEL => Properties.CARAMEL_TILELAYERED,
-                E_TileLayeredType.PINKFLOOR => Properties.PINKFLOOR_TILELAYERED,
-                _ => null,
-            },
-            CATEGORY_MISSION => type == (int)E_MissionType.CHOCOBAR ? Properties.CHOCOBAR_OBJECT : null,
-            _ => null,
-        };
-        return record?.iconnamebase ?? string.Empty;
-    }
 }

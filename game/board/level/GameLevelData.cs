@@ -105,8 +105,17 @@ public class GameLevelData
 
     private static void ApplyGoalToGameState(CollectData goal)
     {
-        // PENDING-GAMESTATE
-        _ = goal;
+        var state = GameState.Instance;
+        if (goal.GetType() == (int)E_Blocktype.MAKALON)
+        {
+            state.bringdownRemain = goal.targetcount;
+            state.isBringDownLevel = true;
+        }
+        else if (goal.GetType() == (int)E_Blocktype.TRUCK)
+        {
+            state.jackintheboxRemain = goal.targetcount;
+            state.isJackInTheBoxLevel = true;
+        }
     }
 
     /// <summary>The three star thresholds, or 10000, 20000 and 30000 when the condition has none.</summary>

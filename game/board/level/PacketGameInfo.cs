@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorvint;
 
 /// <summary>
@@ -18,4 +20,19 @@ public class PacketGameInfo
     public string? system_data;
     public string? mission_data;
     public int is_tutorial;
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    /// <summary>The record in a JSON text, or none when the text is not one (a value of the wrong type included).</summary>
+    public static PacketGameInfo? FromJson(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<PacketGameInfo>(text, Json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

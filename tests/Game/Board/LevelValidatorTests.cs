@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Quorvint;
+
+namespace Pralinovia.Tests.Game.Board;
+
+public sealed class LevelValidatorTests
+{
+    private const string Full = """
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        V O B R Y G V O B
+        O B R Y G V O B R
+        B R Y G V O B R Y
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        """;
+
+    private static PacketGameInfo Sound() => TestLevel.Record(Full, goals: "BA.C1:20-YB:3^100-200-300");
+
+    /// <summary>The board string with the token of one cell replaced.</summary>
+    private static string WithCell(int col, int row, string token)
+    {
+        var tokens = Sound().board_data!.Split('-');
+        tokens[col * 9 + (8 - row)] = token;
+        return string.Join('-', tokens);
+    }
+
+    [Fact]
+    public void A_sound_level_passes_and_so_do_the_format_s_own_tolerances()
+    {
+        Assert.Null(LevelValidator.Check(1, Sound()));
+        var tolerant = Sound();
+        tolerant.board_data = WithCell(0, 0, "TA.D7:BA") + "^0:BA.C1-O-BE";
+        tolerant.system_data = "R=1-M=2-G=0.0:BA,5,50:LA,1,50";
+        tolerant.drop_data = "10,0,10,10,10,10,2,30,7";
+        Assert.Null(LevelValidator.Check(1, tolerant));
+    }
+
+    public static TheoryData<string, Action<PacketGameInfo>, string> BadLevels => new()
+    {
+        { "gid", l => l.gid = 2, "not the level's number 1" },
+        { "move_cnt", l => l.move_cnt = 0, "at least 1" },
+        { "board_data", l => l.board_data = null, "is missing" },
+        { "board_data", l => l.board_data = string.Join('-', Enumerable.Repeat("TA", 80)), "80 cell tokens" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "BA"), "cell 2,3 is in play but has no tile" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:B"), "needs a category letter and a type letter" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BZ"), "unknown type letter \"Z\"" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BA.C"), "the parameter \"C\"" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BA.CX"), "the parameter \"CX\"" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BA:BE"), "two objects of category \"B\"" },
+        { "board_data", l => l.board_data = WithCell(8, 4, "TA:BM"), "donut box does not fit" },
+        { "board_data", l => l.board_data = Sound().board_data + "^9:BA", "preset column 9 is off the board" },
+        { "board_data", l => l.board_data = Sound().board_data + "^0:BM", "cannot be generated" },
+        { "board_data", l => l.board_data = Sound().board_data + "^x:BA", "is not a number" },
+        // (4, 4) drops north into (4, 5), which drops south back into it.
+        { "board_data", l => l.board_data = WithCell(4, 4, "TA.D2:BA"), "form a loop" },
+        { "drop_data", l => l.drop_data = "10,10,10,10,10", "5 weights" },
+        { "drop_data", l => l.drop_data = "10,10,10,10,10,10,3", "seven items" },
+        { "drop_data", l => l.drop_data = "10,10,ten,10,10,10", "\"ten\" is not a number" },
+        { "drop_data", l => l.drop_data = "0,0,0,0,0,0", "the weight 0" },
+        { "system_data", l => l.system_data = "B", "needs \"{key}={items}\"" },
+        { "system_data", l => l.system_data = "G=0.0^G=1.0", "\"G\" stands twice" },
+        { "system_data", l => l.system_data = "B=7.0:RRR", "leaves the board" },
+        { "system_data", l => l.system_data = "B=0.0:RX", "the move \"X\"" },
+        { "system_data", l => l.system_data = "B=0.0:RLR", "twice" },
+        { "system_data", l => l.system_data = "B=0.0:RR-B=1.0:D", "crosses another belt" },
+        { "system_data", l => l.system_data = "G=0.0:BA,5", "needs \"{token},{maxcount},{prob}\"" },
+        { "system_data", l => l.system_data = "G=0.0:TA,5,50", "the category \"T\"" },
+        { "system_data", l => l.system_data = "G=0.0:BM,1,100", "cannot be generated" },
+        { "system_data", l => l.system_data = "G=9.0", "off the board" },
+        { "mission_data", l => l.mission_data = "C=3.0:2", "needs \"{positions}:{width}:{height}\"" },
+        { "mission_data", l => l.mission_data = "C=8.0:2:1", "does not fit" },
+        { "clear_condition", l => l.clear_condition = "BA:1-BA:2-BA:3-BA:4-BA:5", "at most 4" },
+        { "clear_condition", l => l.clear_condition = "BA", "needs \"{token}:{count}\"" },
+        { "clear_condition", l => l.clear_condition = "BA:0", "asks for nothing" },
+        { "clear_condition", l => l.clear_condition = "BA:5^1-2", "2 star scores" },
+        { "clear_condition", l => l.clear_condition = "BA:5^1-2-3^4", "3 \"^\" sections" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void A_level_outside_its_format_is_refused_with_one_line_naming_field_and_reason(
+        string field, Action<PacketGameInfo> spoil, string reason)
+    {
+        var level = Sound();
+        spoil(level);
+        var line = LevelValidator.Check(1, level);
+        Assert.NotNull(line);
+        Assert.StartsWith("level 1: " + field + ": ", line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Theory]
+    [InlineData("""{"gid": 1, "move_cnt": "many"}""", "move_cnt: is not a whole number")]
+    [InlineData("""{"gid": 1, "move_cnt": 2.5}""", "move_cnt: is not a whole number")]
+    [InlineData("""{"gid": 1, "board_data": 12}""", "board_data: is not a string")]
+    [InlineData("""[1, 2]""", "record: is not a JSON object")]
+    public void A_value_of_the_wrong_JSON_type_is_named(string json, string expected)
+    {
+        using var document = JsonDocument.Parse(json);
+        Assert.Equal("level 3: " + expected, LevelValidator.Check(3, document.RootElement));
+    }
+
+    [Fact]
+    public void The_JSON_check_reads_the_record_it_was_given()
+    {
+        var text = JsonSerializer.Serialize(Sound(), new JsonSerializerOptions { IncludeFields = true });
+        using var document = JsonDocument.Parse(text);
+        Assert.Null(LevelValidator.Check(1, document.RootElement));
+    }
+}

@@ -1,0 +1,269 @@
+namespace Pralinovia;
+
+/// <summary>
+/// Base of the covers that lie on a tile (caramel, and the carpet). They have health, pop and animate much like
+/// block covers, but never count for goals: their removal only raises the cell event.
+///
+/// Kinds hook in through the virtual operations, in this order: SetStableState, SetPoppingState,
+/// OnAnimationComplete, OnAnimationCompleteForSkeleton, the pop, idle and make families, PlayPopSound,
+/// PlayMakeSound and CountScore.
+/// </summary>
+public class TileLayeredBase : AbstractTileLayeredObject
+{
+    protected E_TileLayeredState _enumGeneralState = E_TileLayeredState.STABLE;
+    protected float _fStateTimer;
+    protected bool _bStateAnimationPlaying;
+
+    public TileLayeredBase(E_TileLayeredType type, TileLayeredPropertyBase property) : base(type, property) { }
+
+    public E_TileLayeredState GeneralState => _enumGeneralState;
+
+    public bool bStateAnimationPlaying
+    {
+        get => _bStateAnimationPlaying;
+        set => _bStateAnimationPlaying = value;
+    }
+
+    public override void SetParam(GameBoardObjectParameter? param)
+    {
+        if (param is null)
+        {
+            return;
+        }
+        health = param.L == GameBoardObjectParameter.ABSENT ? _property.default_level : param.L;
+        color = param.C == GameBoardObjectParameter.ABSENT ? _property.default_color : param.C;
+        direction = param.D == GameBoardObjectParameter.ABSENT ? _property.default_direction : param.D;
+        distance = param.S == GameBoardObjectParameter.ABSENT ? _property.default_distance : param.S;
+    }
+
+    public override string GetSkinName() => _property.skinnamebase;
+
+    public override void SetSkin()
+    {
+        if (!TakeSkin(GameBoardDisplayManager.LAYER_TILE, _property.isSkeletal))
+        {
+            EngineLog.Error("null");
+        }
+        PlayIdleAnimation();
+    }
+
+    /// <summary>Unhooks and gives the skin back once; safe to call again.</summary>
+    public override void Destroy()
+    {
+        if (_goSkin is not null)
+        {
+            UnhookSkinAnimation();
+            ReleaseSkin();
+        }
+    }
+
+    public void AssignTile(TileBase tileBase)
+    {
+        tile ??= tileBase;
+    }
+
+    public void DetachFromTile() => tile = null;
+
+    public override void UpdateMe(float delta)
+    {
+        if (_enumGeneralState == E_TileLayeredState.POPPING)
+        {
+            UpdatePoppingState(delta);
+        }
+    }
+
+    public void UpdateGeneralState(float delta) => UpdateMe(delta);
+
+    public void UpdateStableState(float delta) { }
+
+    public void UpdatePoppingState(float delta)
+    {
+        _fStateTimer -= delta;
+        if (_fStateTimer < 0f)
+        {
+            SetPoppingStateComplete();
+        }
+    }
+
+    /// <summary>The one hit of a tile cover; a popping cover or one without health ignores it.</summary>
+    public void SetPop()
+    {
+        if (_enumGeneralState == E_TileLayeredState.POPPING || health <= 0)
+        {
+            return;
+        }
+        SetPoppingState();
+        CountScore(false);
+    }
+
+    public virtual void SetPoppingState()
+    {
+        _enumGeneralState = E_TileLayeredState.POPPING;
+        _fStateTimer = GameEngineConfig.POP_DELAY_TIME;
+        PlayPopAnimation();
+        PlayPopSound();
+        health -= 1;
+    }
+
+    public void SetPoppingStateComplete()
+    {
+        if (health > 0)
+        {
+            SetStableState();
+            return;
+        }
+        var covered = tile;
+        if (covered is not null)
+        {
+            covered.DetachTileLayered();
+            tile = null;
+        }
+        _enumGeneralState = E_TileLayeredState.READYTODISPOSE;
+    }
+
+    public virtual void SetStableState()
+    {
+        _enumGeneralState = E_TileLayeredState.STABLE;
+        PlayIdleAnimation();
+    }
+
+    public void SetStableStateComplete() { }
+
+    public void SetReadyToDispose() => _enumGeneralState = E_TileLayeredState.READYTODISPOSE;
+
+    public virtual void PlayPopSound() => PlaySound(_property.SFX_POP);
+
+    public virtual void PlayMakeSound() => PlaySound(_property.SFX_MAKE);
+
+    public virtual void CountScore(bool byskill)
+    {
+        if (health == 0)
+        {
+            var state = GameState.Instance;
+            state.CurrentScore = state.CurrentScore + _property.baseScore;
+        }
+    }
+
+    public bool IsStableState() => _enumGeneralState == E_TileLayeredState.STABLE;
+
+    public bool IsReadyToDisposeState() => !_bStateAnimationPlaying && _enumGeneralState == E_TileLayeredState.READYTODISPOSE;
+
+    public bool IsPoppable() => _property.isPoppable;
+
+    public bool IsPoppableState() => _property.isPoppable && _enumGeneralState == E_TileLayeredState.STABLE;
+
+    public bool IsSingleHammerAble() => _property.isSingleHammerable;
+
+    protected override void OnSkinSkeletonComplete(TrackEntry entry) => OnAnimationCompleteForSkeleton(entry);
+
+    protected override void OnSkinFrameComplete() => OnAnimationComplete();
+
+    public virtual void OnAnimationComplete() => EndStateAnimation();
+
+    public virtual void OnAnimationCompleteForSkeleton(TrackEntry entry) => EndStateAnimation();
+
+    private void EndStateAnimation()
+    {
+        if (!_bStateAnimationPlaying)
+        {
+            return;
+        }
+        _bStateAnimationPlaying = false;
+        if (_enumGeneralState == E_TileLayeredState.STABLE)
+        {
+            PlayIdleAnimation();
+        }
+    }
+
+    /// <summary>Unlike block covers, a skeleton without the pop clip leaves the cover shown.</summary>
+    public virtual void PlayPopAnimation()
+    {
+        if (_bIsAnimationControlledBySkeleton)
+        {
+            PlayPopAnimationForSkeleton();
+            return;
+        }
+        if (_aniSkin is null || _property.animation_pop.Length == 0)
+        {
+            return;
+        }
+        _bStateAnimationPlaying = PlayFrameClip(GetPopAnimationName(), false);
+    }
+
+    public virtual void PlayPopAnimationForSkeleton()
+    {
+        if (_skeletonSkin is null)
+        {
+            return;
+        }
+        var name = GetPopAnimationNameForSkeleton();
+        _bStateAnimationPlaying = SkeletonHasClip(name) && PlaySkeletonClip(name, false);
+    }
+
+    public virtual string GetPopAnimationName() => _property.animation_pop;
+
+    public virtual string GetPopAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_pop;
+
+    public virtual void PlayIdleAnimation()
+    {
+        if (_bIsAnimationControlledBySkeleton)
+        {
+            PlayIdelAnimationForSkeleton();
+            return;
+        }
+        if (_aniSkin is not null)
+        {
+            PlayFrameClip(GetIdleAnimationName(), true);
+        }
+        _bStateAnimationPlaying = false;
+    }
+
+    /// <summary>A tile cover's skeletal idle is a pose, set once rather than looped.</summary>
+    public virtual void PlayIdelAnimationForSkeleton()
+    {
+        if (_skeletonSkin is null)
+        {
+            return;
+        }
+        PlaySkeletonClip(GetIdleAnimationForSkeleton(), false);
+        if (_property.isStaticIdle)
+        {
+            PoseSkeletonAtOnce();
+        }
+    }
+
+    public virtual string GetIdleAnimationName() => _property.animation_idle;
+
+    public virtual string GetIdleAnimationForSkeleton() => _property.animation_prefix + _property.animation_idle;
+
+    public virtual void PlayMakeAnimation()
+    {
+        if (_bIsAnimationControlledBySkeleton)
+        {
+            PlayMakeAnimationForSkeleton();
+            return;
+        }
+        _bStateAnimationPlaying = PlayFrameClip(GetMakeAnimationName(), false);
+    }
+
+    public virtual void PlayMakeAnimationForSkeleton()
+    {
+        if (_skeletonSkin is null)
+        {
+            return;
+        }
+        _bStateAnimationPlaying = PlaySkeletonClip(GetMakeAnimationNameForSkeleton(), false);
+    }
+
+    public virtual string GetMakeAnimationName() => _property.animation_make;
+
+    public virtual string GetMakeAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_make;
+
+    private static void PlaySound(E_SoundType sound)
+    {
+        if (sound != E_SoundType.NONE)
+        {
+            GameSoundManager.Instance.PlaySFX(sound, 0);
+        }
+    }
+}

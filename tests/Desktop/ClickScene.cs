@@ -17,6 +17,7 @@ internal sealed class ClickScene
     public static readonly Color First = Color.Hex("#2a6fdb");
     public static readonly Color Second = Color.Hex("#e8a317");
     public static readonly Color Marker = Color.Hex("#d01c1c");
+    public static readonly Color Leaf = Color.Hex("#1ca34a");
 
     public static readonly Vector2 RectCentre = new(0, 430);
     public static readonly Vector2 RectSize = new(600, 220);
@@ -25,14 +26,25 @@ internal sealed class ClickScene
     public static readonly Vector2 SquareCentre = new(-220, 160);
     public static readonly Vector2 IconCentre = new(200, 160);
 
+    /// <summary>A mask with a picture twice its size inside: only the mask's own rectangle shows it.</summary>
+    public static readonly Vector2 MaskCentre = new(-180, -500);
+    public static readonly Vector2 MaskSize = new(200, 80);
+
+    /// <summary>A square turned 45 degrees: a diamond.</summary>
+    public static readonly Vector2 DiamondCentre = new(200, -500);
+    public const float DiamondSide = 100f;
+
     /// <summary>Where the sample text's baseline starts, in canvas units.</summary>
     public static readonly Vector2 SampleOrigin = new(-300, -20);
 
     private int _clicks;
+    private BackKeyCounter? _backKeys;
 
     public int Clicks => Volatile.Read(ref _clicks);
 
     public Image? Rectangle { get; private set; }
+
+    public int BackKeys => _backKeys?.Count ?? 0;
 
     public void Boot(EngineRuntime runtime)
     {
@@ -56,6 +68,8 @@ internal sealed class ClickScene
         camera.clearBackground = true;
         camera.backgroundColor = Paper;
 
+        _backKeys = camera.gameObject.AddComponent<BackKeyCounter>();
+
         var canvas = new GameObject("Canvas", rect: true);
         canvas.AddComponent<Canvas>();
 
@@ -65,6 +79,18 @@ internal sealed class ClickScene
         var icon = Box(canvas, "Icon", IconCentre, new Vector2(SquareSide), Color.white);
         icon.sprite = SpriteLibrary.Instance.Get("app_icon");
         icon.raycastTarget = false;
+
+        var mask = new GameObject("Mask", rect: true);
+        mask.transform.SetParent(canvas.transform, false);
+        var maskRect = (RectTransform)mask.transform;
+        maskRect.sizeDelta = MaskSize;
+        maskRect.anchoredPosition = MaskCentre;
+        mask.AddComponent<RectMask>();
+        Box(mask, "Masked", Vector2.Zero, MaskSize * 2, Leaf).raycastTarget = false;
+
+        var diamond = Box(canvas, "Diamond", DiamondCentre, new Vector2(DiamondSide), Leaf);
+        diamond.raycastTarget = false;
+        diamond.transform.localAngle = 45;
 
         var text = new GameObject("Sample", rect: true);
         text.transform.SetParent(canvas.transform, false);
@@ -82,10 +108,10 @@ internal sealed class ClickScene
         Rectangle!.color = n % 2 == 1 ? Second : First;
     }
 
-    private static Image Box(GameObject canvas, string name, Vector2 centre, Vector2 size, Color color)
+    private static Image Box(GameObject parent, string name, Vector2 centre, Vector2 size, Color color)
     {
         var go = new GameObject(name, rect: true);
-        go.transform.SetParent(canvas.transform, false);
+        go.transform.SetParent(parent.transform, false);
         var rt = (RectTransform)go.transform;
         rt.sizeDelta = size;
         rt.anchoredPosition = centre;

@@ -23,6 +23,7 @@ public sealed class WindowTests
             var frame = window.Frame(w, h);
             AssertSquareIsSquare(frame);
             AssertIconFromAtlas(frame);
+            AssertClippedAndTurned(frame);
 
             var button = ClickScene.ToWindow(ClickScene.ButtonCentre, w, h);
             window.Click(button);
@@ -45,6 +46,12 @@ public sealed class WindowTests
             Assert.True(RectangleShows(frame, expected));
         }
         Assert.Equal(expected, window.Scene.Clicks);
+
+        // Escape is the back key: the game hears it, and the window stays open.
+        TestDisplay.XDoTool("key", "Escape");
+        TestDisplay.XDoTool("key", "Escape");
+        window.FrameWhere(_ => window.Scene.BackKeys == 2, "two back keys");
+        Assert.Equal(500, window.Frame(500, 1000).Width);
     }
 
     [WindowFact]
@@ -148,6 +155,30 @@ public sealed class WindowTests
             }
         }
         Assert.True(dark > all / 20, $"Only {dark} of {all} pixels of the icon are dark.");
+    }
+
+    /// <summary>The mask hides what lies outside it; the turned square covers its diamond and not its old corners.</summary>
+    private static void AssertClippedAndTurned(FrameCapture f)
+    {
+        var leaf = ClickScene.Leaf.ToColor32();
+        var paper = ClickScene.Paper.ToColor32();
+        Color32 At(Vector2 canvas)
+        {
+            var p = ClickScene.ToWindow(canvas, f.Width, f.Height);
+            return f.Pixel((int)p.X, (int)p.Y);
+        }
+        var mask = ClickScene.MaskCentre;
+        var inside = ClickScene.MaskSize * 0.4f;
+        var beyond = ClickScene.MaskSize * 0.75f;
+        Assert.True(Near(At(mask + inside), leaf), "The inside of the mask is not drawn.");
+        Assert.True(Near(At(mask + new Vector2(beyond.X, 0)), paper), "The picture shows right of its mask.");
+        Assert.True(Near(At(mask - new Vector2(0, beyond.Y)), paper), "The picture shows below its mask.");
+
+        var d = ClickScene.DiamondCentre;
+        var half = ClickScene.DiamondSide / 2;
+        Assert.True(Near(At(d), leaf));
+        Assert.True(Near(At(d + new Vector2(half * 1.25f, 0)), leaf), "The turned square does not reach its tip.");
+        Assert.True(Near(At(d + new Vector2(half * 0.85f, half * 0.85f)), paper), "The square is not turned.");
     }
 
     private static bool Near(Color32 a, Color32 b) =>

@@ -35,7 +35,7 @@ internal static unsafe class RaylibLog
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
-    /// <summary>Sends raylib's messages to the engine log from now on (once an app is running).</summary>
+    /// <summary>Sends raylib's messages to the engine log from now on (once the window is open).</summary>
     public static void ForwardToEngine(bool on)
     {
         lock (s_lock)

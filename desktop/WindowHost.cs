@@ -133,6 +133,7 @@ public sealed partial class WindowHost : IHost
             finally
             {
                 Raylib.CloseWindow();
+                RaylibLog.ForwardToEngine(false);
             }
         }
         finally
@@ -156,7 +157,6 @@ public sealed partial class WindowHost : IHost
         using var pump = new InputPump();
         _audio = audio;
         UpdateScreen();
-        RaylibLog.ForwardToEngine(true);
         try
         {
             SpriteAtlasLoader.Load(Folders.ReadOnlyData, SpriteLibrary.Instance);
@@ -174,7 +174,6 @@ public sealed partial class WindowHost : IHost
         {
             // The game's objects go while the window and the sound device still exist.
             runtime.Shutdown();
-            RaylibLog.ForwardToEngine(false);
             _audio = null;
         }
     }
@@ -191,6 +190,7 @@ public sealed partial class WindowHost : IHost
         {
             throw StartupFault.Display(RaylibLog.LastProblem() ?? "the window could not be opened.");
         }
+        RaylibLog.ForwardToEngine(true);
         Raylib.SetExitKey(KeyboardKey.Null);
         var monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);

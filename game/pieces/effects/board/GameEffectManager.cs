@@ -1,0 +1,103 @@
+namespace Pralinovia;
+
+/// <summary>
+/// Runs every board effect and the board shake. The turn engine calls <see cref="Init"/> once, ticks
+/// <see cref="UpdateMe"/> every fixed step and calls <see cref="Clear"/> when a level is torn down. Board effects
+/// never hold the turn: every add goes to the independent list, so <see cref="IsStable"/> stays true.
+/// </summary>
+public sealed partial class GameEffectManager : Singleton<GameEffectManager>
+{
+    public const float BLAST_SHAKE_STRENGTH = 5f;
+    public const float BOMB_SCALE = 1f;
+
+    private bool _bInited;
+    private List<GameEffectBase> _listEffects = [];
+    private List<GameEffectBase> _listEffectsToDispose = [];
+    private List<GameEffectBase> _listIndependentEffects = [];
+    private List<GameEffectBase> _listIndependentEffectsToDispose = [];
+
+    public bool IsInited => _bInited;
+
+    /// <summary>Effects running now, for checks and tests.</summary>
+    public IReadOnlyList<GameEffectBase> runningEffects => _listIndependentEffects;
+
+    public void Init()
+    {
+        if (_bInited)
+        {
+            return;
+        }
+        _listEffects = [];
+        _listEffectsToDispose = [];
+        _listIndependentEffects = [];
+        _listIndependentEffectsToDispose = [];
+        _bInited = true;
+    }
+
+    public bool IsStable() => _listEffects.Count == 0;
+
+    /// <summary>Ticks each effect and retires the finished ones in the same tick.</summary>
+    public void UpdateMe(float dt)
+    {
+        Tick(_listEffects, _listEffectsToDispose, dt);
+        Tick(_listIndependentEffects, _listIndependentEffectsToDispose, dt);
+        Retire(_listEffects, _listEffectsToDispose);
+        Retire(_listIndependentEffects, _listIndependentEffectsToDispose);
+    }
+
+    /// <summary>Destroys every effect at once. A running shake is left to end on its own.</summary>
+    public void Clear()
+    {
+        if (!_bInited)
+        {
+            return;
+        }
+        DestroyAll(_listEffects);
+        DestroyAll(_listEffectsToDispose);
+        DestroyAll(_listIndependentEffects);
+        DestroyAll(_listIndependentEffectsToDispose);
+    }
+
+    private static void Tick(List<GameEffectBase> effects, List<GameEffectBase> finished, float dt)
+    {
+        // Walk only what was there at entry; an effect added meanwhile is first ticked next time.
+        int count = effects.Count;
+        for (int i = 0; i < count && i < effects.Count; i++)
+        {
+            var effect = effects[i];
+            effect.UpdateMe(dt);
+            if (effect.isDone)
+            {
+                finished.Add(effect);
+            }
+        }
+    }
+
+    private static void Retire(List<GameEffectBase> effects, List<GameEffectBase> finished)
+    {
+        int count = finished.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var effect = finished[i];
+            effects.Remove(effect);
+            effect.Destroy();
+        }
+        finished.Clear();
+    }
+
+    private static void DestroyAll(List<GameEffectBase> effects)
+    {
+        foreach (var effect in effects)
+        {
+            effect.Destroy();
+        }
+        effects.Clear();
+    }
+
+    private void Start(GameEffectBase effect, float x, float y)
+    {
+        effect.Init(x, y);
+        effect.Play();
+        _listIndependentEffects.Add(effect);
+    }
+}

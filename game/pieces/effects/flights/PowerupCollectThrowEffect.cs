@@ -1,0 +1,53 @@
+namespace Pralinovia;
+
+/// <summary>
+/// A candy of the power-up's colour flying from the board to the power-up gauge; on landing the gauge shows one
+/// more, never more than it holds.
+/// </summary>
+public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
+{
+    public const float FLIGHT_Z = -70f;
+    public const float TURN_TIME = 0.2f;
+    public const float FLIGHT_TIME = 1f;
+    public const float SHRINK_DELAY = 0.2f;
+    public const float SHRINK_TIME = 0.8f;
+
+    private readonly SpriteRenderer _srSkin;
+    private readonly PowerUpSlotData _data;
+    private readonly Vector3 _v3Dest;
+    private readonly float _fScale;
+
+    public PowerupCollectThrowEffect(PowerUpSlotData data, float x, float y, float z, GameObject? target)
+    {
+        _data = data;
+        _srSkin = _goContainer.AddComponent<SpriteRenderer>();
+        _srSkin.sprite = target?.GetComponent<SpriteRenderer>()?.sprite
+            ?? IconBinder.Instance.GetBlockIconSpriteFromTypeAndColor((int)E_Blocktype.NORMAL, data.targetcolor);
+        _srSkin.sortingOrder = FlightLanding.SORTING_ORDER;
+        var t = _goContainer.transform;
+        t.position = new Vector3(x, y, FLIGHT_Z);
+        t.localScale = Vector3.One;
+        _v3Dest = target is not null && EngineObject.Exists(target) ? target.transform.position : Vector3.Zero;
+        _fScale = GameEngineConfig.TEST_SCALE;
+    }
+
+    public PowerUpSlotData data => _data;
+
+    public override void Play()
+    {
+        isDone = false;
+        var t = _goContainer.transform;
+        t.TweenLocalRotate(0f, TURN_TIME);
+        t.TweenMoveX(_v3Dest.X, FLIGHT_TIME).Eased(Ease.InBack).OnComplete(OnThrowComplete);
+        t.TweenMoveY(_v3Dest.Y, FLIGHT_TIME).Eased(Ease.InExpo);
+        t.TweenScale(_fScale, SHRINK_TIME).Delayed(SHRINK_DELAY).Eased(Ease.InExpo);
+    }
+
+    public override void UpdateMe(float dt) { }
+
+    public void OnThrowComplete()
+    {
+        isDone = true;
+        _data.currentcount = Math.Min(_data.currentcount + 1, _data.targetcount);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Pralinovia;
+
+// Charging the chosen power-up: the real charge rises at the pop; the flight that fills the gauge, and any after
+// it, hold the turn engine until they land.
+public sealed partial class GameSceneEffectManager
+{
+    /// <summary>Where power-up flights land: the gauge's picture once the HUD has one, else the scene's origin.</summary>
+    public GameObject? powerupTarget;
+
+    public void AddPowerupCollectThrow(PowerUpSlotData data, float x, float y, float z)
+    {
+        var effect = new PowerupCollectThrowEffect(data, x, y, z, powerupTarget);
+        Begin(effect);
+        data.currentRealCount++;
+        List(effect, data.IsPowerUpReady());
+    }
+}

@@ -5,14 +5,21 @@ internal sealed class BaselineText : Renderer
 {
     private string _text = string.Empty;
     private float _size;
+    private FontFace _face;
+    private Color _outline;
+    private float _outlineWidth;
 
-    public void Set(string text, float size, Color ink)
+    public void Set(string text, float size, Color ink, FontFace face = FontFace.Regular, Color outline = default,
+        float outlineWidth = 0)
     {
         _text = text;
         _size = size;
+        _face = face;
         color = ink;
+        _outline = outline;
+        _outlineWidth = outlineWidth;
     }
 
     protected override void Render(RenderContext ctx) =>
-        ctx.DrawText(_text, 0, _text.Length, FontFace.Regular, _size, Vector2.Zero, color);
+        ctx.DrawText(_text, 0, _text.Length, _face, _size, Vector2.Zero, color, _outline, _outlineWidth);
 }

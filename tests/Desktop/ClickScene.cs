@@ -34,6 +34,12 @@ internal sealed class ClickScene
     public static readonly Vector2 DiamondCentre = new(200, -500);
     public const float DiamondSide = 100f;
 
+    /// <summary>A white letter outlined in black, on white: only the outline shows, around the fill.</summary>
+    public const string Outlined = "I";
+    public const float OutlinedSize = 96f;
+    public const float OutlineWidth = 4f;
+    public static readonly Vector2 OutlinedOrigin = new(250, -160);
+
     /// <summary>Where the sample text's baseline starts, in canvas units.</summary>
     public static readonly Vector2 SampleOrigin = new(-300, -20);
 
@@ -96,6 +102,11 @@ internal sealed class ClickScene
         text.transform.SetParent(canvas.transform, false);
         ((RectTransform)text.transform).anchoredPosition = SampleOrigin;
         text.AddComponent<BaselineText>().Set(Sample, SampleSize, Ink);
+
+        var outlined = new GameObject("Outlined", rect: true);
+        outlined.transform.SetParent(canvas.transform, false);
+        ((RectTransform)outlined.transform).anchoredPosition = OutlinedOrigin;
+        outlined.AddComponent<BaselineText>().Set(Outlined, OutlinedSize, Paper, FontFace.ExtraBold, Ink, OutlineWidth);
 
         var image = Box(canvas, "Button", ButtonCentre, ButtonSize, Color.Hex("#5a3a2a"));
         var button = image.gameObject.AddComponent<Button>();

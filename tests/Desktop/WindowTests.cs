@@ -72,6 +72,7 @@ public sealed class WindowTests
             Assert.InRange(right, refRight - 1.5f, refRight + 1.5f);
             // The ink ends within a glyph's side bearing of the measured advance.
             Assert.InRange(right - origin.X, measured - ClickScene.SampleSize * k * 0.2f, measured + 1);
+            AssertOutlineUnderFill(frame);
         }
     }
 
@@ -113,6 +114,27 @@ public sealed class WindowTests
         {
             runtime.Shutdown();
         }
+    }
+
+    /// <summary>
+    /// Across the middle of the outlined letter: paper, outline, fill, outline, paper. A missing outline leaves
+    /// nothing to see; an outline drawn over the fill leaves no fill.
+    /// </summary>
+    private static void AssertOutlineUnderFill(FrameCapture f)
+    {
+        var k = ClickScene.Scale(f.Width, f.Height);
+        var origin = ClickScene.ToWindow(ClickScene.OutlinedOrigin, f.Width, f.Height);
+        var y = (int)(origin.Y - ClickScene.OutlinedSize * k * 0.35f);
+        var runs = new List<bool>();
+        for (var x = (int)origin.X; x < Math.Min(f.Width, origin.X + ClickScene.OutlinedSize * k); x++)
+        {
+            var dark = f.Pixel(x, y).r < 128;
+            if (runs.Count == 0 || runs[^1] != dark)
+            {
+                runs.Add(dark);
+            }
+        }
+        Assert.Equal([false, true, false, true, false], runs);
     }
 
     private static bool RectangleShows(FrameCapture f, int clicks)

@@ -50,7 +50,7 @@ public sealed class Canvas : Behaviour
         scaleFactor = scale;
         var rt = rectTransform;
         var size = new Vector2(sw / scale, sh / scale);
-        if (rt.parent is not null)
+        if (rt.parent is not null && rt.parent.gameObject.GetComponentInParent<Canvas>() is not null)
         {
             // A canvas inside another canvas is only a part of it.
             return;

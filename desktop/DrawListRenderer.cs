@@ -16,6 +16,9 @@ internal sealed partial class DrawListRenderer : IDisposable
     private readonly Vector4[] _clips = new Vector4[MaxClipDepth];
     private int _clipDepth;
     private int _height;
+    private int _quads;
+    private int _switches;
+    private uint _lastTexture;
 
     public DrawListRenderer(FontSet fonts)
     {
@@ -26,16 +29,16 @@ internal sealed partial class DrawListRenderer : IDisposable
         _rasterizer = new GlyphRasterizer(fonts);
     }
 
-    /// <summary>Quads handed to the batch in the last frame (glyphs included).</summary>
-    public int QuadCount { get; private set; }
-
-    public GlyphAtlas Glyphs => _glyphs;
+    /// <summary>The last frame's figures.</summary>
+    public DrawStats Stats => new(_quads, _switches, _glyphs.Size, _glyphs.Resets);
 
     /// <summary>Clears the framebuffer and draws the list over it, in drawable pixels.</summary>
     public void Draw(DrawList list, int width, int height)
     {
         _height = height;
-        QuadCount = 0;
+        _quads = 0;
+        _switches = 0;
+        _lastTexture = 0;
         Rlgl.Viewport(0, 0, width, height);
         // Pixels with the origin at the top left, as the draw list is.
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
@@ -81,6 +84,11 @@ internal sealed partial class DrawListRenderer : IDisposable
         float v1, Color32 color)
     {
         Rlgl.CheckRenderBatchLimit(4);
+        if (texture != _lastTexture)
+        {
+            _lastTexture = texture;
+            _switches++;
+        }
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.r, color.g, color.b, color.a);
@@ -94,7 +102,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         Rlgl.TexCoord2f(u1, v0);
         Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.End();
-        QuadCount++;
+        _quads++;
     }
 
     private void PushClip(Vector4 rect)

@@ -41,6 +41,7 @@ public sealed partial class WindowHost
             runtime.Frame(dt);
             var list = RenderPass.Instance.Build();
             renderer.Draw(list, ScreenWidth, ScreenHeight);
+            LastFrameStats = renderer.Stats;
             var capture = Interlocked.Exchange(ref _capture, null);
             if (capture is not null)
             {

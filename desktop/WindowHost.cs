@@ -67,6 +67,9 @@ public sealed partial class WindowHost : IHost
     /// <summary>Ends the loop after the current frame. Safe from any thread.</summary>
     public void RequestQuit() => _quit = true;
 
+    /// <summary>What the last frame cost to draw. Read it from the window's thread (or accept a torn read).</summary>
+    public DrawStats LastFrameStats { get; private set; }
+
     /// <summary>Reads back the next frame drawn, before it is shown. Safe from any thread.</summary>
     public Task<FrameCapture> CaptureNextFrameAsync()
     {

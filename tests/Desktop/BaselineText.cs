@@ -20,6 +20,12 @@ internal sealed class BaselineText : Renderer
         _outlineWidth = outlineWidth;
     }
 
+    public float size
+    {
+        get => _size;
+        set => _size = value;
+    }
+
     protected override void Render(RenderContext ctx) =>
         ctx.DrawText(_text, 0, _text.Length, _face, _size, Vector2.Zero, color, _outline, _outlineWidth);
 }

@@ -43,10 +43,18 @@ internal sealed class ClickScene
     /// <summary>Where the sample text's baseline starts, in canvas units.</summary>
     public static readonly Vector2 SampleOrigin = new(-300, -20);
 
+    private readonly float[] _sweep;
     private int _clicks;
     private BackKeyCounter? _backKeys;
+    private SizeSweep? _sweeper;
+
+    /// <param name="sweep">Sizes the sample text takes one per frame before it settles at <see cref="SampleSize"/>.</param>
+    public ClickScene(float[]? sweep = null) => _sweep = sweep ?? [];
 
     public int Clicks => Volatile.Read(ref _clicks);
+
+    /// <summary>True once the sample text has gone through every size of the sweep.</summary>
+    public bool SweepDone => _sweeper is null || _sweeper.Done;
 
     public Image? Rectangle { get; private set; }
 
@@ -101,7 +109,13 @@ internal sealed class ClickScene
         var text = new GameObject("Sample", rect: true);
         text.transform.SetParent(canvas.transform, false);
         ((RectTransform)text.transform).anchoredPosition = SampleOrigin;
-        text.AddComponent<BaselineText>().Set(Sample, SampleSize, Ink);
+        var sample = text.AddComponent<BaselineText>();
+        sample.Set(Sample, SampleSize, Ink);
+        if (_sweep.Length > 0)
+        {
+            _sweeper = text.AddComponent<SizeSweep>();
+            _sweeper.Begin(sample, _sweep, SampleSize);
+        }
 
         var outlined = new GameObject("Outlined", rect: true);
         outlined.transform.SetParent(canvas.transform, false);

@@ -15,8 +15,9 @@ internal sealed class WindowSession : IDisposable
     private readonly string _root;
     private int _exitCode = -1;
 
-    private WindowSession(int width, int height)
+    private WindowSession(int width, int height, ClickScene scene)
     {
+        Scene = scene;
         _root = Path.Combine(Path.GetTempPath(), "pralinovia-window-tests", Guid.NewGuid().ToString("N"));
         var opened = new TaskCompletionSource<WindowHost>(TaskCreationOptions.RunContinuationsAsynchronously);
         var options = new WindowHostOptions
@@ -43,13 +44,14 @@ internal sealed class WindowSession : IDisposable
         TestDisplay.XDoTool("windowmove", WindowId, "0", "0");
     }
 
-    public ClickScene Scene { get; } = new();
+    public ClickScene Scene { get; }
 
     public WindowHost Host { get; }
 
     public string WindowId { get; }
 
-    public static WindowSession Open(int width, int height) => new(width, height);
+    public static WindowSession Open(int width, int height, ClickScene? scene = null) =>
+        new(width, height, scene ?? new ClickScene());
 
     public void Resize(int width, int height) =>
         TestDisplay.XDoTool("windowsize", WindowId, Text(width), Text(height));

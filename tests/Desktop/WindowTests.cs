@@ -61,19 +61,37 @@ public sealed class WindowTests
         foreach (var (w, h) in new[] { (360, 640), (1080, 1920) })
         {
             window.Resize(w, h);
-            var frame = window.Frame(w, h);
-            var k = ClickScene.Scale(w, h);
-            var origin = ClickScene.ToWindow(ClickScene.SampleOrigin, w, h);
-            var measured = window.Host.TextMeasurer.MeasureWidth(ClickScene.Sample, FontFace.Regular, ClickScene.SampleSize) * k;
-            var (left, right) = InkColumns(frame, origin, ClickScene.SampleSize * k);
-            var (refLeft, refRight) = ReferenceInk(window.Host.Folders.ReadOnlyData, origin, ClickScene.SampleSize * k,
-                frame.Width, frame.Height);
-            Assert.InRange(left, refLeft - 1.5f, refLeft + 1.5f);
-            Assert.InRange(right, refRight - 1.5f, refRight + 1.5f);
-            // The ink ends within a glyph's side bearing of the measured advance.
-            Assert.InRange(right - origin.X, measured - ClickScene.SampleSize * k * 0.2f, measured + 1);
-            AssertOutlineUnderFill(frame);
+            AssertSampleWhereMeasured(window, window.Frame(w, h));
         }
+    }
+
+    [WindowFact]
+    public void Text_survives_the_glyph_texture_filling_up()
+    {
+        // Ever larger pictures of the same letters, one size a frame, until the glyph texture has grown as far
+        // as it may and started over; then the sample must still read right.
+        var sweep = Enumerable.Range(0, 110).Select(i => 14f + i * 2f).ToArray();
+        using var window = WindowSession.Open(1080, 1920, new ClickScene(sweep));
+        var frame = window.FrameWhere(_ => window.Scene.SweepDone, "the end of the size sweep");
+        frame = window.Frame(1080, 1920);
+        var stats = window.Host.LastFrameStats;
+        Assert.True(stats.GlyphAtlasResets >= 1, $"The glyph texture never filled up ({stats}).");
+        AssertSampleWhereMeasured(window, frame);
+    }
+
+    private static void AssertSampleWhereMeasured(WindowSession window, FrameCapture frame)
+    {
+        int w = frame.Width, h = frame.Height;
+        var k = ClickScene.Scale(w, h);
+        var origin = ClickScene.ToWindow(ClickScene.SampleOrigin, w, h);
+        var measured = window.Host.TextMeasurer.MeasureWidth(ClickScene.Sample, FontFace.Regular, ClickScene.SampleSize) * k;
+        var (left, right) = InkColumns(frame, origin, ClickScene.SampleSize * k);
+        var (refLeft, refRight) = ReferenceInk(window.Host.Folders.ReadOnlyData, origin, ClickScene.SampleSize * k, w, h);
+        Assert.InRange(left, refLeft - 1.5f, refLeft + 1.5f);
+        Assert.InRange(right, refRight - 1.5f, refRight + 1.5f);
+        // The ink ends within a glyph's side bearing of the measured advance.
+        Assert.InRange(right - origin.X, measured - ClickScene.SampleSize * k * 0.2f, measured + 1);
+        AssertOutlineUnderFill(frame);
     }
 
     [WindowFact]

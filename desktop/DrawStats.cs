@@ -1,0 +1,8 @@
+namespace Pralinovia.Desktop;
+
+/// <summary>What the last frame cost to draw.</summary>
+/// <param name="Quads">Quads handed to the GPU batch, glyphs included.</param>
+/// <param name="TextureSwitches">Times the texture changed between quads: at most one draw call each.</param>
+/// <param name="GlyphAtlasSize">Side of the glyph texture in pixels.</param>
+/// <param name="GlyphAtlasResets">Times since the start that the glyph texture filled up and started over.</param>
+public readonly record struct DrawStats(int Quads, int TextureSwitches, int GlyphAtlasSize, int GlyphAtlasResets);

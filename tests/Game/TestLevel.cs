@@ -88,7 +88,7 @@ public sealed class TestLevel : IDisposable
 
     public GameEngine Engine => _engine;
 
-    public Board Board => _engine.board ?? throw new InvalidOperationException("The level has no board.");
+    public Pralinovia.Board Board => _engine.board ?? throw new InvalidOperationException("The level has no board.");
 
     public GameState State => GameState.Instance;
 
@@ -167,6 +167,17 @@ public sealed class TestLevel : IDisposable
         system_data = system,
         mission_data = mission,
     };
+
+    /// <summary>The record with the token of one cell of its board replaced, for cells the text codes cannot say.</summary>
+    public static PacketGameInfo WithCell(PacketGameInfo record, int col, int row, string token)
+    {
+        var sections = record.board_data!.Split('^');
+        var tokens = sections[0].Split('-');
+        tokens[col * GameEngineConfig.MAX_BOARD_ROW + (GameEngineConfig.MAX_BOARD_ROW - 1 - row)] = token;
+        sections[0] = string.Join('-', tokens);
+        record.board_data = string.Join('^', sections);
+        return record;
+    }
 
     /// <summary>The level's board string for a text board.</summary>
     public static string BoardString(string board, bool generators = true)

@@ -29,8 +29,8 @@ public partial class BoardCell
         if (checkjam && tile is not null && tile.layered is null)
         {
             bool open = wildHere
-                ? state.GetCurrnetTileLayeredCount(E_TileLayeredType.PINKFLOOR, CollectData.ANY_COLOR) == 1
-                : !state.CheckCompleteTileLayered(E_TileLayeredType.PINKFLOOR, CollectData.ANY_COLOR);
+                ? state.GetCurrnetTileLayeredCount((int)E_TileLayeredType.PINKFLOOR, CollectData.ANY_COLOR) == 1
+                : !state.CheckCompleteTileLayered((int)E_TileLayeredType.PINKFLOOR, CollectData.ANY_COLOR);
             if (open)
             {
                 return E_HommingPriority.JAMTILE;
@@ -38,11 +38,11 @@ public partial class BoardCell
         }
         if (chocoBar is not null && tile?.layered is not null)
         {
-            bool barOpen = !state.CheckCompleteCollectMission(E_MissionType.CHOCOBAR, CollectData.ANY_COLOR);
+            bool barOpen = !state.CheckCompleteCollectMission((int)E_MissionType.CHOCOBAR, CollectData.ANY_COLOR);
             if (chocoBar.isPartiallyAppered)
             {
                 bool open = wildHere
-                    ? state.GetCurrnetCollectMissionCount(E_MissionType.CHOCOBAR, CollectData.ANY_COLOR) == 1
+                    ? state.GetCurrnetCollectMissionCount((int)E_MissionType.CHOCOBAR, CollectData.ANY_COLOR) == 1
                     : barOpen;
                 if (open)
                 {

@@ -40,7 +40,7 @@ public sealed class LevelFormatTests
     [Theory]
     [InlineData("O")]
     [InlineData("TA")]
-    [InlineData("TA.S1.D2:YB:BE.C3:LA.L2")]
+    [InlineData("TA.D2.S1:YB:BE.C3:LA.L2")]
     [InlineData("TA:BN.C2")]
     public void A_cell_exports_back_to_its_token(string token)
     {

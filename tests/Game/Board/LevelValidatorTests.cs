@@ -33,7 +33,7 @@ public sealed class LevelValidatorTests
         Assert.Null(LevelValidator.Check(1, Sound()));
         var tolerant = Sound();
         tolerant.board_data = WithCell(0, 0, "TA.D7:BA") + "^0:BA.C1-O-BE";
-        tolerant.system_data = "R=1-M=2-G=0.0:BA,5,50:LA,1,50";
+        tolerant.system_data = "R=1^M=2^G=0.0:BA,5,50:LA,1,50";
         tolerant.drop_data = "10,0,10,10,10,10,2,30,7";
         Assert.Null(LevelValidator.Check(1, tolerant));
     }
@@ -65,7 +65,7 @@ public sealed class LevelValidatorTests
         { "system_data", l => l.system_data = "B=7.0:RRR", "leaves the board" },
         { "system_data", l => l.system_data = "B=0.0:RX", "the move \"X\"" },
         { "system_data", l => l.system_data = "B=0.0:RLR", "twice" },
-        { "system_data", l => l.system_data = "B=0.0:RR-B=1.0:D", "crosses another belt" },
+        { "system_data", l => l.system_data = "B=0.0:RR-1.0:D", "crosses another belt" },
         { "system_data", l => l.system_data = "G=0.0:BA,5", "needs \"{token},{maxcount},{prob}\"" },
         { "system_data", l => l.system_data = "G=0.0:TA,5,50", "the category \"T\"" },
         { "system_data", l => l.system_data = "G=0.0:BM,1,100", "cannot be generated" },

@@ -37,21 +37,32 @@ public sealed class StartupTests : IDisposable
     }
 
     [WindowFact]
-    public void A_signal_ends_it_cleanly_and_a_second_copy_on_the_same_folder_is_refused()
+    public void Closing_or_a_signal_ends_it_cleanly_and_a_second_copy_on_the_same_folder_is_refused()
     {
-        foreach (var signal in new[] { SigTerm, SigInt })
+        foreach (var ending in new[] { "close button", "SIGTERM", "SIGINT" })
         {
             var env = Environment(System.Environment.GetEnvironmentVariable("DISPLAY"));
             using var game = new GameProcess(env);
-            TestDisplay.XDoTool("search", "--sync", "--onlyvisible", "--pid",
-                game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Pralinovia$");
+            var window = TestDisplay.XDoTool("search", "--sync", "--onlyvisible", "--pid",
+                game.Id.ToString(CultureInfo.InvariantCulture), "--name", "^Pralinovia$").Split('\n')[0];
             Assert.True(Directory.Exists(Path.Combine(_home, "data", DesktopFolders.AppFolderName)));
 
             var (secondCode, secondErrors) = GameProcess.Run(env, s_timeout);
             Assert.Equal(1, secondCode);
             Assert.Contains("Another copy is already running", Assert.Single(secondErrors));
 
-            game.Signal(signal);
+            switch (ending)
+            {
+                case "close button":
+                    CloseRequest.Send(ulong.Parse(window, CultureInfo.InvariantCulture));
+                    break;
+                case "SIGTERM":
+                    game.Signal(SigTerm);
+                    break;
+                default:
+                    game.Signal(SigInt);
+                    break;
+            }
             Assert.Equal(0, game.WaitForExit(s_timeout));
         }
     }

@@ -34,7 +34,8 @@ internal sealed class WindowSession : IDisposable
         {
             _exitCode = WindowHost.Run(Scene.Boot, options);
             opened.TrySetException(new InvalidOperationException($"The window host stopped with {_exitCode}."));
-        }) { IsBackground = true, Name = "Window under test" };
+        })
+        { IsBackground = true, Name = "Window under test" };
         _thread.Start();
         Assert.True(opened.Task.Wait(s_wait), "The window did not open.");
         Host = opened.Task.Result;

@@ -1,0 +1,16 @@
+namespace Pralinovia;
+
+public class SkillDoubleWildCombination : GameSkillBase
+{
+    public bool IsCarpet;
+
+    public SkillDoubleWildCombination(Board board) : base(board) { }
+
+    public void SetSkill(BlockBase master, BlockBase slave) { }
+
+    public override void Ignite() => isIgnited = true;
+
+    public override void UpdateMe(float dt) { }
+
+    public override void Destroy() { }
+}

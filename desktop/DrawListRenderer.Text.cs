@@ -17,7 +17,7 @@ internal sealed partial class DrawListRenderer
 
     private void DrawText(in DrawCommand c)
     {
-        if (c.Text is null || c.TextLength <= 0 || c.FontSize <= 0)
+        if (c.Text is null || c.TextLength <= 0 || c.FontSize <= 0 || c.TextStart < 0 || c.TextStart >= c.Text.Length)
         {
             return;
         }

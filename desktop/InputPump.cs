@@ -22,7 +22,8 @@ internal sealed class InputPump : IPointerSink, IDisposable
     private readonly List<InputEvent> _queue = new(QueueCapacity);
     private readonly bool[] _held = new bool[ButtonCount];
     private readonly bool _hooked;
-    private Vector2 _position = new(float.NaN, float.NaN);
+    private Vector2 _position;
+    private bool _positionKnown;
     private bool _focused = true;
     private bool _closeRequested;
 
@@ -83,7 +84,7 @@ internal sealed class InputPump : IPointerSink, IDisposable
                 var mouse = Raylib.GetMousePosition();
                 var p = new Vector2(mouse.X * (screenW > 0 ? renderW / (float)screenW : 1f),
                     mouse.Y * (screenH > 0 ? renderH / (float)screenH : 1f));
-                if (p != _position)
+                if (p != _position || !_positionKnown)
                 {
                     Move(p);
                 }
@@ -145,7 +146,7 @@ internal sealed class InputPump : IPointerSink, IDisposable
         var p = new Vector2(x, y);
         lock (_lock)
         {
-            if (p != _position)
+            if (p != _position || !_positionKnown)
             {
                 Move(p);
             }
@@ -157,6 +158,7 @@ internal sealed class InputPump : IPointerSink, IDisposable
     private void Move(Vector2 p)
     {
         _position = p;
+        _positionKnown = true;
         var last = _queue.Count - 1;
         if (last >= 0 && _queue[last].Kind == InputEventKind.PointerMove)
         {

@@ -202,6 +202,12 @@ public sealed partial class WindowHost : IHost
         {
             h = Math.Max(MinWindowHeight, (int)MathF.Round(mh * MonitorHeightShare));
             w = h * ShapeWide / ShapeTall;
+            if (mw > 0 && w > mw * MonitorHeightShare)
+            {
+                // A narrow (portrait) monitor: let the width decide instead.
+                w = (int)MathF.Round(mw * MonitorHeightShare);
+                h = w * ShapeTall / ShapeWide;
+            }
         }
         Raylib.SetWindowMinSize(MinWindowHeight * ShapeWide / ShapeTall, MinWindowHeight);
         Raylib.SetWindowSize(w, h);

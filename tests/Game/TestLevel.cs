@@ -158,15 +158,15 @@ public sealed class TestLevel : IDisposable
     /// <summary>A level record for a text board.</summary>
     public static PacketGameInfo Record(string board, int moves = 20, string goals = UNREACHABLE_GOAL,
         string drop = EVEN_DROP, string system = "", string mission = "", bool generators = true) => new()
-    {
-        gid = 1,
-        move_cnt = moves,
-        clear_condition = goals,
-        drop_data = drop,
-        board_data = BoardString(board, generators),
-        system_data = system,
-        mission_data = mission,
-    };
+        {
+            gid = 1,
+            move_cnt = moves,
+            clear_condition = goals,
+            drop_data = drop,
+            board_data = BoardString(board, generators),
+            system_data = system,
+            mission_data = mission,
+        };
 
     /// <summary>The record with the token of one cell of its board replaced, for cells the text codes cannot say.</summary>
     public static PacketGameInfo WithCell(PacketGameInfo record, int col, int row, string token)

@@ -152,12 +152,12 @@ public partial class BoardCell
 
     /// <summary>The letter and unit step of a tile's D parameter: 0 "S", 1 "E", 2 "N", 3 "W", else "S".</summary>
     public static (string letter, (int x, int y) step) DropOf(int d) => d switch
-        {
-            DIRECTION_EAST => (BoardDefine.GRAVITY_EAST, (1, 0)),
-            DIRECTION_NORTH => (BoardDefine.GRAVITY_NORTH, (0, 1)),
-            DIRECTION_WEST => (BoardDefine.GRAVITY_WEST, (-1, 0)),
-            _ => (BoardDefine.GRAVITY_SOUTH, (0, -1)),
-        };
+    {
+        DIRECTION_EAST => (BoardDefine.GRAVITY_EAST, (1, 0)),
+        DIRECTION_NORTH => (BoardDefine.GRAVITY_NORTH, (0, 1)),
+        DIRECTION_WEST => (BoardDefine.GRAVITY_WEST, (-1, 0)),
+        _ => (BoardDefine.GRAVITY_SOUTH, (0, -1)),
+    };
 
     /// <summary>A pipe turns its skin to the cell's drop direction.</summary>
     public void InitTile()

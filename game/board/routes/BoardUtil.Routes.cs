@@ -6,6 +6,9 @@ public static partial class BoardUtil
 {
     public const int MAX_EMPTY_DEPTH = 15;
 
+    // The search runs for every falling block many times a step; its candidate list is reused (main thread only).
+    private static readonly List<BoardCell> s_candidates = new(3);
+
     /// <summary>The next cell for a falling block, or none to stay: straight on when it can, otherwise the most
     /// promising empty diagonal cell.</summary>
     public static BoardCell? FindDropToBoardCell(BoardCellRouteVertices to)
@@ -24,7 +27,8 @@ public static partial class BoardUtil
             }
         }
 
-        var candidates = new List<BoardCell>(to.secondaryPriorityRouteVertices.Count);
+        var candidates = s_candidates;
+        candidates.Clear();
         foreach (var cell in to.secondaryPriorityRouteVertices)
         {
             if (cell.IsEmpty() && cell.IsTileOccupiable() && IsDropToPossibleAdjustingLookahead(cell, 0))

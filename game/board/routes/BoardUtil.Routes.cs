@@ -58,6 +58,7 @@ public static partial class BoardUtil
             }
         }
         var chosen = candidates[0];
+        candidates.Clear();
         return chosen.isTemporaryOwned ? null : chosen;
     }
 

@@ -66,6 +66,7 @@ public sealed class PoolGroup
         }
         var item = _listItems[0];
         _listItems.RemoveAt(0);
+        item.MarkTaken();
         return item;
     }
 

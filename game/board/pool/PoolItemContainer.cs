@@ -40,7 +40,6 @@ public sealed class PoolItemContainer
     /// </summary>
     public GameObject GetItem()
     {
-        _bFree = false;
         var t = _gameobject.transform;
         t.localPosition = _originalPosition;
         t.localScale = _originalScale;
@@ -48,6 +47,9 @@ public sealed class PoolItemContainer
         _gameobject.SetActive(true);
         return _gameobject;
     }
+
+    /// <summary>Taken out of the free list by its group.</summary>
+    internal void MarkTaken() => _bFree = false;
 
     /// <summary>
     /// Switches the copy off, hangs it back under its group keeping its local values and lists it as free. A

@@ -67,6 +67,7 @@ public sealed class BoardEffectTests : IDisposable
         add(_effects);
 
         var effect = Assert.Single(_effects.runningEffects);
+        Assert.False(effect.isDone);
         var skin = Assert.IsAssignableFrom<PooledEffect>(effect).skin!;
         Assert.Equal(template, skin.name);
         Assert.True(_effects.IsStable());

@@ -19,7 +19,17 @@ public partial class GameState
         {
             return FALLBACK_COLOR;
         }
-        int a = level.droptotal > 0 ? Rng.Range(0, level.droptotal) : 0;
+        return ColorOfDraw(level.droptotal > 0 ? Rng.Range(0, level.droptotal) : 0);
+    }
+
+    /// <summary>The colour a draw of a (0 to the drop total, exclusive) gives on the level's drop table.</summary>
+    public int ColorOfDraw(int a)
+    {
+        var level = leveldata;
+        if (level is null)
+        {
+            return FALLBACK_COLOR;
+        }
         int n = Math.Min(level.drop_cumulative.Length, level.drop_data.Length);
         for (int i = 0; i < n; i++)
         {

@@ -39,6 +39,11 @@ public sealed class ChocoBar
 
     public bool IsReleased => _bReleased;
 
+    // pending: the bar's size in cells, read by the goal flight of a freed bar.
+    public int width => _v2Size.x;
+
+    public int height => _v2Size.y;
+
     public IReadOnlyList<BoardCell> BoardCells => _listBoardCells;
 
     /// <summary>Builds the bar from "c.r" (column from the left, row from the top); false when its pivot is off the grid.</summary>

@@ -1,0 +1,268 @@
+namespace Pralinovia.Playtest;
+
+/// <summary>
+/// One game of one level in a fresh headless app: the level set up as the in-game scene does it, then played
+/// by a bot through pointer events until it ends. Faults are collected as they are seen.
+/// </summary>
+public sealed class GameRun : IGameEngineHost, IDisposable
+{
+    public const double FRAME_SECONDS = 1.0 / 30;
+    public const double TURN_LIMIT_SECONDS = 120;
+    public const string SCENE = "Playtest";
+    private const int MAX_FAKE_SWAPS = 200;
+    private const int MAX_FAULTS = 8;
+
+    private readonly string _root;
+    private readonly HeadlessHost _host;
+    private readonly EngineRuntime _app;
+    private readonly IBot _bot;
+    private readonly List<string> _faults = new();
+    private readonly BoardView _view = new();
+    private readonly Action<LogLevel, string> _onLog;
+    private GameEngine? _engine;
+    private double _clock;
+    private int _fakeSwaps;
+
+    public GameRun(int seed, string bot)
+    {
+        _root = Path.Combine(Path.GetTempPath(), "pralinovia-playtest", Guid.NewGuid().ToString("N"));
+        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
+            Path.Combine(_root, "temp"));
+        Directory.CreateDirectory(folders.Persistent);
+        Directory.CreateDirectory(folders.Temporary);
+        _host = new HeadlessHost(folders, seed);
+        _onLog = OnLog;
+        EngineLog.MessageLogged += _onLog;
+        _app = EngineRuntime.Start(_host);
+        var random = new Random(seed);
+        _bot = bot == PlayOptions.BOT_RANDOM ? new RandomBot(random) : new GreedyBot(random);
+    }
+
+    public IReadOnlyList<string> Faults => _faults;
+
+    public bool Won { get; private set; }
+
+    public bool Lost { get; private set; }
+
+    public int Turns { get; private set; }
+
+    public int Score => GameState.HasInstance ? GameState.Instance.CurrentScore : 0;
+
+    /// <summary>Every move made, in order; two runs of one seed give the same text.</summary>
+    public List<string> Log { get; } = new();
+
+    /// <summary>Plays the level to its end (or to the first fault that stops it).</summary>
+    public void Play(LevelSource source)
+    {
+        Guard(() => SetUp(source));
+        if (_engine is null || _faults.Count > 0)
+        {
+            return;
+        }
+        double turnStarted = _clock;
+        var last = GameEngine.E_EngineState.STANDBY;
+        while (!Won && !Lost && _faults.Count < MAX_FAULTS)
+        {
+            var state = _engine.EngineState;
+            if (state == GameEngine.E_EngineState.USERTURN && last != GameEngine.E_EngineState.USERTURN)
+            {
+                Guard(CheckTurnStart);
+                if (_faults.Count > 0)
+                {
+                    return;
+                }
+                Guard(MakeMove);
+                turnStarted = _clock;
+                last = GameEngine.E_EngineState.USERTURN;
+                continue;
+            }
+            if (state == GameEngine.E_EngineState.END && !Won && !Lost)
+            {
+                _faults.Add("the level ended without a result");
+                return;
+            }
+            last = state;
+            Step();
+            if (_clock - turnStarted > TURN_LIMIT_SECONDS)
+            {
+                _faults.Add("turn " + Turns + " not over after " + TURN_LIMIT_SECONDS + " s of game time (state "
+                    + state + ", " + Busy() + ")");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The level as the in-game scene sets it up, on the stage the scene stands on.</summary>
+    private void SetUp(LevelSource source)
+    {
+        _app.Scenes.Register(SCENE, static _ => { });
+        var scene = _app.Scenes.LoadNow(SCENE);
+        _app.Scenes.SetActiveScene(scene);
+        _engine = GameEngineStage.Build();
+        var level = source.Parse();
+        var state = GameState.Instance;
+        state.leveldata = level;
+        state.isBringDownLevel = false;
+        state.isJackInTheBoxLevel = false;
+        state.collectTargets = level.GetCollectData(true);
+        state.scores = level.GetScores();
+        state.CurrentLevel = level.gid;
+        state.booster_1 = false;
+        state.booster_2 = false;
+        state.booster_3 = false;
+        state.boosterApplied = false;
+        _engine.Init(this);
+        _engine.StartLevel();
+    }
+
+    private void MakeMove()
+    {
+        var engine = _engine!;
+        _view.Read(engine.board!, GameState.Instance);
+        var moves = MoveJudge.AllMoves(_view);
+        if (moves.Count == 0)
+        {
+            _faults.Add("a user turn with no piece a player could move");
+            return;
+        }
+        var move = _bot.Choose(_view, moves);
+        Log.Add(move.ToString());
+        Turns++;
+        var board = engine.board!;
+        var from = ScreenOf(board.getBoardCellByPos(move.FromCol, move.FromRow)!);
+        var to = ScreenOf(board.getBoardCellByPos(move.ToCol, move.ToRow)!);
+        Input.Push(new InputEvent(InputEventKind.PointerDown, from));
+        Step();
+        Input.Push(new InputEvent(InputEventKind.PointerMove, to));
+        Step();
+        Input.Push(new InputEvent(InputEventKind.PointerUp, to));
+        Step();
+        if (engine.EngineState == GameEngine.E_EngineState.FAKESWAP && ++_fakeSwaps > MAX_FAKE_SWAPS)
+        {
+            _faults.Add("more than " + MAX_FAKE_SWAPS + " refused swaps in one game");
+        }
+    }
+
+    /// <summary>Which of the four managers the engine waits for is still busy, and the popup flag.</summary>
+    private string Busy()
+    {
+        var parts = new List<string>();
+        if (!GameBoardManager.Instance.IsStable())
+        {
+            var unsettled = new List<string>();
+            foreach (var block in GameBoardManager.Instance.Blocks)
+            {
+                if (!block.IsStableState() && unsettled.Count < 4)
+                {
+                    var at = block.boardcell;
+                    unsettled.Add(block.type + " " + block.GeneralState + "/" + block.MovingState
+                        + (at is null ? " off the board" : " at " + at.Col + "x" + at.Row));
+                }
+            }
+            parts.Add("board objects busy: " + string.Join(", ", unsettled));
+        }
+        if (!GameSkillManager.Instance.IsStable())
+        {
+            parts.Add("skills running");
+        }
+        if (!GameEffectManager.Instance.IsStable())
+        {
+            parts.Add("board effects running");
+        }
+        if (!GameSceneEffectManager.Instance.IsStable())
+        {
+            parts.Add("scene effects running");
+        }
+        if (_engine!.IsPopupOpened)
+        {
+            parts.Add("a popup open");
+        }
+        return parts.Count == 0 ? "nothing busy" : string.Join("; ", parts);
+    }
+
+    private Vector2 ScreenOf(BoardCell cell)
+    {
+        var camera = _engine!.gameCamera!;
+        return camera.WorldToScreenPoint(cell.GetWorldPosition());
+    }
+
+    private void Step()
+    {
+        try
+        {
+            _host.Step(_app, FRAME_SECONDS);
+        }
+        catch (Exception e)
+        {
+            _faults.Add("exception: " + e.GetType().Name + ": " + e.Message);
+        }
+        _clock += FRAME_SECONDS;
+    }
+
+    private void CheckTurnStart()
+    {
+        foreach (var problem in TurnStartCheck.Run(_engine!.board!))
+        {
+            _faults.Add("at turn " + Turns + ": " + problem);
+        }
+    }
+
+    private void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            _faults.Add("exception: " + e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    private void OnLog(LogLevel level, string message)
+    {
+        if (level is not (LogLevel.Error or LogLevel.Exception) || _faults.Count >= MAX_FAULTS)
+        {
+            return;
+        }
+        string fault = "log " + level.ToString().ToLowerInvariant() + ": " + FirstLine(message);
+        if (!_faults.Contains(fault))
+        {
+            _faults.Add(fault);
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        int cut = text.IndexOf('\n');
+        return (cut < 0 ? text : text[..cut]).TrimEnd('\r');
+    }
+
+    void IGameEngineHost.EnableUI(bool enable) { }
+
+    void IGameEngineHost.EnableItemMode(bool enable) { }
+
+    void IGameEngineHost.SetNewUserTurn() { }
+
+    void IGameEngineHost.PlayBGM() { }
+
+    void IGameEngineHost.PlayFinaleBGM() { }
+
+    void IGameEngineHost.CustomHandleClearGame() => Won = true;
+
+    void IGameEngineHost.CustomHandleFailGame(bool isNoMoreMoves) => Lost = true;
+
+    public void Dispose()
+    {
+        EngineLog.MessageLogged -= _onLog;
+        _app.Shutdown();
+        try
+        {
+            Directory.Delete(_root, true);
+        }
+        catch (IOException)
+        {
+            // Left for the system's temp cleaning.
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Pralinovia.Playtest;
+
+/// <summary>The team's test rig: plays the real game headless through pointer events and reports faults.</summary>
+public static class Program
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_FAULT = 1;
+    public const int EXIT_USAGE = 2;
+
+    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random]";
+
+    public static int Main(string[] args)
+    {
+        EngineLog.EchoToConsole = false;
+        if (args.Length == 0)
+        {
+            return Refuse(USAGE);
+        }
+        switch (args[0])
+        {
+            case PlayCommand.VERB:
+                if (!PlayOptions.TryParse(args.AsSpan(1), out var options, out var problem))
+                {
+                    return Refuse(problem);
+                }
+                if (!LevelSource.TryLoad(options.Level, out var level, out problem))
+                {
+                    return Refuse(problem);
+                }
+                return new PlayCommand(options, level!, Console.Out).Run();
+            default:
+                return Refuse("unknown verb '" + args[0] + "'; " + USAGE);
+        }
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return EXIT_USAGE;
+    }
+}

@@ -46,15 +46,16 @@ public class GameDataManager : Singleton<GameDataManager>
     /// The level ready to be set up, or none (with one line in the log naming the level, the field and the
     /// reason) when it is missing or breaks the limits of its format, so the scene can refuse it whole.
     /// </summary>
-    public GameLevelData? GetPlayableLevel(int gid)
+    public GameLevelData? GetPlayableLevel(int gid) => PlayableLevel(gid, GetLevelData(gid)?.game.FirstOrDefault());
+
+    /// <summary>The level parsed from its record once the record passes the level check; none, logged, otherwise.</summary>
+    public static GameLevelData? PlayableLevel(int gid, Quorvint.PacketGameInfo? info)
     {
-        var packet = GetLevelData(gid);
-        if (packet is null || packet.game.Count == 0)
+        if (info is null)
         {
             Debug.LogError(LevelValidator.Line(gid, "record", "not found or not readable"));
             return null;
         }
-        var info = packet.game[0];
         if (LevelValidator.Check(gid, info) is { } problem)
         {
             Debug.LogError(problem);

@@ -38,9 +38,14 @@ public sealed class BeltTests
             Assert.Same(before[i - 1], after[i]);
             Assert.Same(belt._listBoardCells[i], after[i]!.boardcell);
         }
-        // The start cell shows only the piece that joins the loop.
+        // The start cell shows only the piece that joins the loop; pieces lie on the floor, under the blocks.
         Assert.False(belt._listGoSkins[0].activeSelf);
         Assert.Equal(9, belt._listGoSkins.Count);
+        var tiles = GameBoardDisplayManager.Instance.GetLayer(GameBoardDisplayManager.LAYER_TILE)!.transform;
+        Assert.All(belt._listGoSkins, skin => Assert.Same(tiles, skin.transform.parent));
+        var joint = belt._listGoSkins[^1].transform;
+        Assert.Equal(new Vector3(level.CellAt(2, 8).displayX, level.CellAt(2, 8).displayY, -1), joint.localPosition);
+        Assert.Equal(Belt.AngleOf("UR"), joint.localAngle);
     }
 
     [Fact]

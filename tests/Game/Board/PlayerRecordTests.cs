@@ -141,5 +141,15 @@ public sealed class PlayerRecordTests
 
         Assert.Null(GameDataManager.Instance.GetPlayableLevel(12345));
         Assert.Contains("level 12345: record: ", Assert.Single(Quorvint.Debug.logList));
+
+        var bad = TestLevel.Record("R Y G");
+        bad.gid = 7;
+        bad.clear_condition = "BA:1-BA:2-BA:3-BA:4-BA:5";
+        Assert.Null(GameDataManager.PlayableLevel(7, bad));
+        Assert.Contains("level 7: clear_condition: has 5 goals", Quorvint.Debug.logList[^1]);
+
+        var good = TestLevel.Record("R Y G");
+        Assert.Equal(20, GameDataManager.PlayableLevel(1, good)?.move);
+        Assert.Equal(2, Quorvint.Debug.logList.Count);
     }
 }

@@ -38,13 +38,20 @@ public sealed class RefillTests
     }
 
     [Fact]
-    public void A_new_piece_starts_one_cell_upstream_of_its_cell()
+    public void A_new_piece_starts_one_cell_upstream_small_and_clear_with_most_of_the_last_speed()
     {
         using var level = TestLevel.Start(Still);
         var cell = level.CellAt(1, 2);
+        cell.recordPreviousBlockSpeed(1000f);
         var block = Refill(cell);
         Assert.Same(cell, block.boardcell);
         Assert.Equal((cell.displayX, cell.displayY + 100), (block.x, block.y));
+        Assert.Equal((0f, 0f), (block.Alpha, block.Scale));
+        Assert.Equal(950f, block.MovingSpeed, 0.01f);
+        Assert.Equal(E_BlockMovingState.DROPPING, block.MovingState);
+
+        level.RunUntilStable();
+        Assert.Equal((cell.displayX, cell.displayY, 1f), (block.x, block.y, block.Scale));
     }
 
     [Fact]

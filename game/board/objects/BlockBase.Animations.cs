@@ -93,7 +93,7 @@ public partial class BlockBase
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;
 
-    public virtual string GetIdleAnimationForSkeleton() => _property.animation_prefix + _property.animation_idle;
+    public virtual string GetIdleAnimationForSkeleton() => _property.skeletal_idle;
 
     /// <summary>Only plain pieces and macarons bounce on landing, and only while no state clip plays.</summary>
     public virtual void PlayBounceAnimation()
@@ -157,7 +157,7 @@ public partial class BlockBase
 
     public virtual string GetPopAnimationName() => _property.animation_pop;
 
-    public virtual string GetPopAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_pop;
+    public virtual string GetPopAnimationNameForSkeleton() => _property.skeletal_pop;
 
     public virtual void PlayMakeAnimation()
     {
@@ -180,7 +180,7 @@ public partial class BlockBase
 
     public virtual string GetMakeAnimationName() => _property.animation_make;
 
-    public virtual string GetMakeAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_make;
+    public virtual string GetMakeAnimationNameForSkeleton() => _property.skeletal_make;
 
     public virtual void PlayHintAnimation()
     {
@@ -208,7 +208,7 @@ public partial class BlockBase
 
     public virtual string GetHintAnimationName() => _property.animation_hint;
 
-    public virtual string GetHintAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_hint;
+    public virtual string GetHintAnimationNameForSkeleton() => _property.skeletal_hint;
 
     /// <summary>Skeletal skins loop the countdown, frame skins play it once; neither holds the flag.</summary>
     public virtual void PlayCountdownAnimaiton()
@@ -237,5 +237,5 @@ public partial class BlockBase
 
     public virtual string GetCountdownAnimationName() => _property.animation_countdown;
 
-    public virtual string GetCountdownAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_countdown;
+    public virtual string GetCountdownAnimationNameForSkeleton() => _property.skeletal_countdown;
 }

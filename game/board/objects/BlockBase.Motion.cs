@@ -34,14 +34,9 @@ public partial class BlockBase
             case E_BlockMovingState.DROPPING:
                 UpdateDroppingMState(delta);
                 break;
-            default:
-                UpdateIdleMState(delta);
-                break;
         }
         boardcell?.recordPreviousBlockSpeed(_fMovingSpeed);
     }
-
-    public void UpdateIdleMState(float delta) { }
 
     public void UpdateDroppingMState(float delta)
     {

@@ -25,18 +25,8 @@ public partial class BlockBase
             case E_BlockState.OBSTACLEACTION:
                 UpdateObstacelActionState(delta);
                 break;
-            case E_BlockState.HOLDINGBYSKILL:
-                UpdateHoldingBySkillState(delta);
-                break;
-            case E_BlockState.STABLE:
-                UpdateStableState(delta);
-                break;
         }
     }
-
-    public void UpdateStableState(float delta) { }
-
-    public void UpdateHoldingBySkillState(float delta) { }
 
     /// <summary>The pop time runs out in the step in which the timer goes below 0.</summary>
     public void UpdatePoppingState(float delta)
@@ -58,8 +48,6 @@ public partial class BlockBase
     }
 
     public void SetStableState() => _enumGeneralState = E_BlockState.STABLE;
-
-    public void SetStableStateComplete() { }
 
     /// <summary>Off the board for good: the registry disposes the block once its clip has ended.</summary>
     public virtual void SetReadyToDispose()
@@ -104,8 +92,6 @@ public partial class BlockBase
     public virtual void SetHoldBySkill() => SetHoldingBySkillState();
 
     public void SetHoldingBySkillState() => _enumGeneralState = E_BlockState.HOLDINGBYSKILL;
-
-    public void SetHoldingBySkillStateComplete() { }
 
     public virtual void SetUnholdBySkill()
     {

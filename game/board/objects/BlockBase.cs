@@ -324,9 +324,4 @@ public partial class BlockBase : AbstractBlockObject
     public bool IsObstacle() => _property.IsObstacle || (_layered?.IsObstacle() ?? false);
 
     public bool IsCollectEffectNeeded() => _property.IsCollectEffect;
-
-    /// <summary>Hint marks of the kinds; nothing in the base.</summary>
-    public void HintOn() { }
-
-    public void HintOff() { }
 }

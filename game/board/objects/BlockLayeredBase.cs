@@ -78,8 +78,6 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public void UpdateGeneralState(float delta) => UpdateMe(delta);
 
-    public void UpdateStableState(float delta) { }
-
     public virtual void UpdatePoppingState(float delta)
     {
         _fStateTimer -= delta;
@@ -132,8 +130,6 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
         _enumGeneralState = E_BlockLayeredState.STABLE;
         block?.CheckDrop();
     }
-
-    public void SetStableStateComplete() { }
 
     public void SetReadyToDispose() => _enumGeneralState = E_BlockLayeredState.READYTODISPOSE;
 
@@ -243,7 +239,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public virtual string GetPopAnimationName() => _property.animation_pop;
 
-    public virtual string GetPopAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_pop;
+    public virtual string GetPopAnimationNameForSkeleton() => _property.skeletal_pop;
 
     public virtual void PlayIdleAnimation()
     {
@@ -275,7 +271,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;
 
-    public virtual string GetIdleAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_idle;
+    public virtual string GetIdleAnimationNameForSkeleton() => _property.skeletal_idle;
 
     /// <summary>The cover squashes with its landing block, unless a state clip plays or it is broken.</summary>
     public virtual void PlayBounceAnimation()
@@ -305,5 +301,5 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public virtual string GetBounceAnimationName() => _property.animation_bounce;
 
-    public virtual string GetBounceAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_bounce;
+    public virtual string GetBounceAnimationNameForSkeleton() => _property.skeletal_bounce;
 }

@@ -272,14 +272,6 @@ public class TileBase : AbstractTileObject
 
     public override void UpdateMe(float delta) { }
 
-    public void UpdateGeneralState(float delta) { }
-
-    public void UpdateStableState(float delta) { }
-
-    public void UpdateWaitForExternalSignal(float delta) { }
-
-    public void SetStableStateComplete() { }
-
     public void SetStableState() => _enumGeneralState = E_TileState.STABLE;
 
     public void Lock() => _enumGeneralState = E_TileState.WAITFOREXTERNALSIGNAL;

@@ -74,8 +74,6 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public void UpdateGeneralState(float delta) => UpdateMe(delta);
 
-    public void UpdateStableState(float delta) { }
-
     public void UpdatePoppingState(float delta)
     {
         _fStateTimer -= delta;
@@ -126,8 +124,6 @@ public class TileLayeredBase : AbstractTileLayeredObject
         _enumGeneralState = E_TileLayeredState.STABLE;
         PlayIdleAnimation();
     }
-
-    public void SetStableStateComplete() { }
 
     public void SetReadyToDispose() => _enumGeneralState = E_TileLayeredState.READYTODISPOSE;
 
@@ -202,7 +198,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public virtual string GetPopAnimationName() => _property.animation_pop;
 
-    public virtual string GetPopAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_pop;
+    public virtual string GetPopAnimationNameForSkeleton() => _property.skeletal_pop;
 
     public virtual void PlayIdleAnimation()
     {
@@ -234,7 +230,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;
 
-    public virtual string GetIdleAnimationForSkeleton() => _property.animation_prefix + _property.animation_idle;
+    public virtual string GetIdleAnimationForSkeleton() => _property.skeletal_idle;
 
     public virtual void PlayMakeAnimation()
     {
@@ -257,7 +253,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public virtual string GetMakeAnimationName() => _property.animation_make;
 
-    public virtual string GetMakeAnimationNameForSkeleton() => _property.animation_prefix + _property.animation_make;
+    public virtual string GetMakeAnimationNameForSkeleton() => _property.skeletal_make;
 
     private static void PlaySound(E_SoundType sound)
     {

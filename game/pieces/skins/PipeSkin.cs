@@ -17,8 +17,10 @@ public static class PipeSkin
         var rig = SkinRig.Begin(TEMPLATE, SkinRig.Cream);
         rig.Attach(SkeletonData.DefaultSkinName, SkinRig.BODY, SkinRig.Picture("tile_pipe_1", SkinRig.TILE_SIZE));
         Add(rig, PipeTile.CLIP_SINGLE, "tile_pipe_1");
-        Add(rig, PipeTile.CLIP_UP, "tile_pipe_up");
-        Add(rig, PipeTile.CLIP_DOWN, "tile_pipe_down");
+        // A pipe with one only below it is the top end of its run, drawn as "tile_pipe_down" (the run heads down
+        // from it); one with a pipe only above it is the bottom end, "tile_pipe_up".
+        Add(rig, PipeTile.CLIP_UP, "tile_pipe_down");
+        Add(rig, PipeTile.CLIP_DOWN, "tile_pipe_up");
         Add(rig, PipeTile.CLIP_JOINT, "tile_pipe_joint");
         return SkinRig.Make(TEMPLATE, rig.Build(), PipeTile.CLIP_SINGLE, true);
     }

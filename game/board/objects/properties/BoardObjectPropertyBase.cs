@@ -37,4 +37,24 @@ public abstract class BoardObjectPropertyBase
 
     /// <summary>Points added when a pop takes the object's health to 0.</summary>
     public int baseScore { get; protected set; } = 20;
+
+    private string? _skeletalIdle;
+    private string? _skeletalPop;
+    private string? _skeletalMake;
+    private string? _skeletalBounce;
+    private string? _skeletalHint;
+    private string? _skeletalCountdown;
+
+    // Skeletal clip names, the prefix joined once: a record does not change after it is built.
+    public string skeletal_idle => _skeletalIdle ??= animation_prefix + animation_idle;
+
+    public string skeletal_pop => _skeletalPop ??= animation_prefix + animation_pop;
+
+    public string skeletal_make => _skeletalMake ??= animation_prefix + animation_make;
+
+    public string skeletal_bounce => _skeletalBounce ??= animation_prefix + animation_bounce;
+
+    public string skeletal_hint => _skeletalHint ??= animation_prefix + animation_hint;
+
+    public string skeletal_countdown => _skeletalCountdown ??= animation_prefix + animation_countdown;
 }

@@ -72,8 +72,8 @@ public sealed class WindowTests
         // as it may and started over; then the sample must still read right.
         var sweep = Enumerable.Range(0, 110).Select(i => 14f + i * 2f).ToArray();
         using var window = WindowSession.Open(1080, 1920, new ClickScene(sweep));
-        var frame = window.FrameWhere(_ => window.Scene.SweepDone, "the end of the size sweep");
-        frame = window.Frame(1080, 1920);
+        window.FrameWhere(_ => window.Scene.SweepDone, "the end of the size sweep");
+        var frame = window.Frame(1080, 1920);
         var stats = window.Host.LastFrameStats;
         Assert.True(stats.GlyphAtlasResets >= 1, $"The glyph texture never filled up ({stats}).");
         AssertSampleWhereMeasured(window, frame);
@@ -101,7 +101,17 @@ public sealed class WindowTests
         IReadOnlyList<DrawShape> windowShapes;
         using (var window = WindowSession.Open(w, h))
         {
-            windowShapes = window.Frame(w, h).Shapes;
+            var frame = window.Frame(w, h);
+            windowShapes = frame.Shapes;
+            var png = Path.Combine(Path.GetTempPath(), $"pralinovia-frame-{Guid.NewGuid():N}.png");
+            frame.SavePng(png);
+            using (var saved = SKBitmap.Decode(png))
+            {
+                var square = ClickScene.ToWindow(ClickScene.SquareCentre, w, h);
+                var p = saved.GetPixel((int)square.X, (int)square.Y);
+                Assert.Equal(frame.Pixel((int)square.X, (int)square.Y), new Color32(p.Red, p.Green, p.Blue, p.Alpha));
+            }
+            File.Delete(png);
         }
 
         var data = Path.Combine(AppContext.BaseDirectory, "data");

@@ -1,16 +1,146 @@
 namespace Pralinovia;
 
+/// <summary>
+/// Two bombs swapped together: after they fuse on the slave's cell, eight bomb blasts go off around it in quick
+/// succession, two cells away in the four directions and then on the four diagonal neighbours, and a bonus bomb
+/// is left on the cell for the engine to set off. Steps: 0 join, 1 burst, 2 to 6 blasts.
+/// </summary>
 public class SkillDoubleThreeByThreeCombination : GameSkillBase
 {
+    public const float BURST_SECONDS = 0.4f;
+    public const float BLAST_INTERVAL = 0.06f;
+    public const int FIRST_BLAST_STEP = 2;
+    public const int LAST_BLAST_STEP = 6;
+
+    /// <summary>The blast offsets (column, row) of steps 2 to 6.</summary>
+    public static readonly (int dc, int dr)[][] Blasts =
+    [
+        [(0, 2)],
+        [(0, -2)],
+        [(-2, 0)],
+        [(2, 0)],
+        [(-1, -1), (-1, 1), (1, -1), (1, 1)],
+    ];
+
+    private BlockBase? _bbMaster;
+    private BlockBase? _bbSlave;
+    private BoardCell? _bcOrigin;
+    private int _intStep;
+    private bool _bStepDone;
+    private readonly CombineBurst _burst = new();
+    private float _fTimer;
+
     public bool IsCarpet;
 
     public SkillDoubleThreeByThreeCombination(Board board) : base(board) { }
 
-    public void SetSkill(BlockBase master, BlockBase slave) { }
+    public int step => _intStep;
 
-    public override void Ignite() => isIgnited = true;
+    public BoardCell? originCell => _bcOrigin;
 
-    public override void UpdateMe(float dt) { }
+    public void SetSkill(BlockBase master, BlockBase slave)
+    {
+        _bbMaster = master;
+        _bbSlave = slave;
+        _bcOrigin = slave.boardcell;
+        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
+    }
 
-    public override void Destroy() { }
+    public override void Ignite()
+    {
+        isIgnited = true;
+        _intStep = 0;
+        SkillUtil.Join(_bbMaster!, _bbSlave!, this, OnJoined);
+        SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_DOUBLE_3X3);
+    }
+
+    private void OnJoined() => _bStepDone = true;
+
+    public override void UpdateMe(float dt)
+    {
+        if (!isIgnited || isDone)
+        {
+            return;
+        }
+        if (_intStep == 0)
+        {
+            if (_bStepDone)
+            {
+                _bStepDone = false;
+                _intStep = 1;
+                HidePair();
+                _fTimer = BURST_SECONDS;
+                if (_bcOrigin is not null)
+                {
+                    _burst.Play(_bcOrigin.displayX, _bcOrigin.displayY, null);
+                }
+            }
+            return;
+        }
+        if (_intStep == 1)
+        {
+            _fTimer -= dt;
+            if (_fTimer <= 0f)
+            {
+                StartBlastStep(FIRST_BLAST_STEP);
+            }
+            return;
+        }
+        if (_bStepDone)
+        {
+            if (_intStep >= LAST_BLAST_STEP)
+            {
+                Finish();
+                return;
+            }
+            StartBlastStep(_intStep + 1);
+        }
+        _fTimer -= dt;
+        if (_fTimer <= 0f)
+        {
+            _bStepDone = true;
+        }
+    }
+
+    private void HidePair()
+    {
+        _bbMaster!.visible = false;
+        _bbSlave!.visible = false;
+    }
+
+    private void StartBlastStep(int step)
+    {
+        _bStepDone = false;
+        _intStep = step;
+        HidePair();
+        _fTimer = BLAST_INTERVAL;
+        if (_bcOrigin is null)
+        {
+            return;
+        }
+        foreach (var (dc, dr) in Blasts[step - FIRST_BLAST_STEP])
+        {
+            if (_board.getBoardCellByPos(_bcOrigin.Col + dc, _bcOrigin.Row + dr) is { } cell)
+            {
+                GameSkillManager.Instance.AddBombSkill(_board, cell, false, IsCarpet);
+            }
+        }
+    }
+
+    private void Finish()
+    {
+        _bbMaster!.SetTerminate(true);
+        _bbSlave!.SetTerminate(true);
+        isDone = true;
+        if (_bcOrigin is not null)
+        {
+            SkillUtil.PlaceBonusBomb(_bcOrigin);
+        }
+    }
+
+    public override void Destroy()
+    {
+        Tween.KillAll(this);
+        _burst.Release();
+    }
 }

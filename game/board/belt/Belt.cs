@@ -7,7 +7,7 @@ namespace Pralinovia;
 /// A closed belt is a loop; on an open belt the last block comes back at the first cell from a point one cell
 /// before it, fading and growing in.
 /// </summary>
-public class Belt
+public partial class Belt
 {
     public const string TEMPLATE_BODY = "BELT_BODY";
     public const string TEMPLATE_CORNER = "BELT_CORNER";

@@ -1,12 +1,12 @@
 namespace Pralinovia;
 
-/// <summary>The swirl behind the board's pieces while two colour bombs clear everything.</summary>
+/// <summary>The swirl of every colour over the board while two colour bombs clear it.</summary>
 public sealed class WildWildBGEffect : ClipPoolEffect
 {
     public const string POOL_KEY = "WILDWILDBG";
     public const string CLIP = "PLAY";
 
-    // Pushed back so the swirl stays behind the other outer effects.
+    // Brought nearer than the other outer effects, so the swirl lies over everything else on the board.
     public const float DEPTH_OFFSET = 900f;
 
     protected override string PoolKey => POOL_KEY;

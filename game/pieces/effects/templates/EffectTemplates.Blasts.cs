@@ -36,9 +36,9 @@ public static partial class EffectTemplates
              .Tangent(KeyTangent.Linear).ScaleX(path, 0f, 0.4f, l * 0.2f, BEAM_REACH * 0.75f, l * 0.45f, BEAM_REACH, l, BEAM_REACH)
              .Tangent(KeyTangent.EaseInOut);
         }
-        return b.ScaleY("beam", 0f, 1.2f, l * 0.4f, 0.9f, l, 0.1f)
+        return b.ScaleY("beam", 0f, 1.8f, l * 0.4f, 1.3f, l, 0.1f)
             .Fade("beam", 0f, 1f, l * 0.6f, 0.9f, l, 0f)
-            .ScaleY("glow", 0f, 2.6f, l, 1.2f)
+            .ScaleY("glow", 0f, 3.4f, l, 1.6f)
             .Fade("glow", 0f, 0.8f, l, 0f)
             .With(EffectKit.Flash("flash", 0.4f, 1.4f))
             .With(EffectKit.Shockwave("ring", 0.3f, 1.6f))
@@ -117,7 +117,7 @@ public static partial class EffectTemplates
         var l = b.length;
         b.Tangent(KeyTangent.Linear).Rotate("swirl", 0f, 0f, l, -540f).Tangent(KeyTangent.EaseInOut)
          .Scale("swirl", 0f, 0.5f, l * 0.3f, 3.6f, l, 4.2f)
-         .Fade("swirl", 0f, 0f, l * 0.2f, 0.85f, l * 0.7f, 0.7f, l, 0f);
+         .Fade("swirl", 0f, 0f, l * 0.2f, 0.6f, l * 0.7f, 0.45f, l, 0f);
         EffectKit.Clips(root, b.Build());
         return root;
     }

@@ -27,17 +27,36 @@ public static partial class EffectTemplates
     [Template("POPEFFECT_6")]
     private static GameObject Pop6() => CandyPop(6);
 
+    // The older pop names, which the in-game pool makes ahead of the first turn, show the same pops.
+    [Template("NEWPOP_1")]
+    private static GameObject OldPop1() => CandyPop(1, "NEWPOP_1");
+
+    [Template("NEWPOP_2")]
+    private static GameObject OldPop2() => CandyPop(2, "NEWPOP_2");
+
+    [Template("NEWPOP_3")]
+    private static GameObject OldPop3() => CandyPop(3, "NEWPOP_3");
+
+    [Template("NEWPOP_4")]
+    private static GameObject OldPop4() => CandyPop(4, "NEWPOP_4");
+
+    [Template("NEWPOP_5")]
+    private static GameObject OldPop5() => CandyPop(5, "NEWPOP_5");
+
+    [Template("NEWPOP_6")]
+    private static GameObject OldPop6() => CandyPop(6, "NEWPOP_6");
+
     /// <summary>
     /// A candy's pop: crumbs of its colour thrown out and falling, sparks of warm light, a quick flash. The effect
     /// starts the particles itself; the flash plays when the object is switched on.
     /// </summary>
-    public static GameObject CandyPop(int color)
+    public static GameObject CandyPop(int color, string? name = null)
     {
         var tint = EffectKit.CandyColors[Math.Clamp(color, 1, EffectKit.CandyColors.Length) - 1];
-        var root = EffectKit.Root(NormalPopEffect.KeyOf(color));
+        var root = EffectKit.Root(name ?? NormalPopEffect.KeyOf(color));
         EffectKit.Picture(root, "flash", EffectKit.FLASH, 90f, Color.Lerp(tint, Color.white, 0.6f));
-        var crumbs = new ParticleLook([EffectKit.CRUMB], 9, 13, new FloatRange(160f, 330f), new FloatRange(0.35f, 0.65f),
-            new FloatRange(9f, 16f), new ColorRange(tint, Color.Lerp(tint, Color.white, 0.35f)));
+        var crumbs = new ParticleLook([EffectKit.CRUMB], 10, 14, new FloatRange(180f, 360f), new FloatRange(0.4f, 0.7f),
+            new FloatRange(14f, 24f), new ColorRange(tint, Color.Lerp(tint, Color.white, 0.35f)));
         var sparks = new ParticleLook([EffectKit.SPARK], 4, 6, new FloatRange(90f, 200f), new FloatRange(0.25f, 0.45f),
             new FloatRange(14f, 22f), new ColorRange(EffectKit.Warm, Color.white), gravity: 0f, drag: 3f, spin: 90f);
         var thrown = EffectKit.Burst(root, "crumbs", crumbs, playOnAwake: false);

@@ -148,6 +148,12 @@ public abstract class AbstractGameBoardObject
 
     public bool IsAnimationControlledBySkeleton => _bIsAnimationControlledBySkeleton;
 
+    /// <summary>
+    /// A clip whose end matters is still to end: only a shown skin runs its clips, so one hidden or given back on the
+    /// way can never report the end and must not hold the object.
+    /// </summary>
+    protected bool IsStateClipRunning(bool flag) => flag && _goSkin is not null && _goSkin.activeInHierarchy;
+
     /// <summary>Skeletal completion of the skin; hooked by <see cref="TakeSkin"/>.</summary>
     protected virtual void OnSkinSkeletonComplete(TrackEntry entry) { }
 

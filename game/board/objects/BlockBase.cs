@@ -263,8 +263,8 @@ public partial class BlockBase : AbstractBlockObject
            (_layered is null || _layered.IsStableState());
 
     public bool IsReadyToDisposeState()
-        => !_bStateAnimationPlaying && _enumGeneralState == E_BlockState.READYTODISPOSE &&
-           (_layered is null || (!_layered.bStateAnimationPlaying && _layered.IsReadyToDisposeState()));
+        => !IsStateClipRunning(_bStateAnimationPlaying) && _enumGeneralState == E_BlockState.READYTODISPOSE &&
+           (_layered is null || _layered.IsReadyToDisposeState());
 
     public bool IsDroppable() => _property.isDroppable && !(_layered?.IsPreventDrop() ?? false);
 

@@ -166,7 +166,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public bool IsStableState() => _enumGeneralState == E_BlockLayeredState.STABLE;
 
-    public bool IsReadyToDisposeState() => !_bStateAnimationPlaying && _enumGeneralState == E_BlockLayeredState.READYTODISPOSE;
+    public bool IsReadyToDisposeState() => !IsStateClipRunning(_bStateAnimationPlaying) && _enumGeneralState == E_BlockLayeredState.READYTODISPOSE;
 
     public bool IsPreventDrop() => _property.isPreventDrop;
 

@@ -142,7 +142,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public bool IsStableState() => _enumGeneralState == E_TileLayeredState.STABLE;
 
-    public bool IsReadyToDisposeState() => !_bStateAnimationPlaying && _enumGeneralState == E_TileLayeredState.READYTODISPOSE;
+    public bool IsReadyToDisposeState() => !IsStateClipRunning(_bStateAnimationPlaying) && _enumGeneralState == E_TileLayeredState.READYTODISPOSE;
 
     public bool IsPoppable() => _property.isPoppable;
 

@@ -91,6 +91,17 @@ public sealed class BlockPopTests
     }
 
     [Fact]
+    public void A_block_hidden_while_its_pop_clip_plays_is_not_held_by_a_clip_that_cannot_end()
+    {
+        using var level = PieceBoard.Start("R Y");
+        var block = level.BlockAt(0, 0);
+        block.SetPopBySkill();
+        block.visible = false;
+        level.Tick(11);
+        Assert.DoesNotContain(block, GameBoardManager.Instance.Blocks);
+    }
+
+    [Fact]
     public void Only_the_bonus_bombs_answer_the_engine_and_skills_pass_them_by()
     {
         using var level = PieceBoard.Start("R Y");

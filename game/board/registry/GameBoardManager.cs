@@ -311,7 +311,7 @@ public sealed class GameBoardManager : Singleton<GameBoardManager>
         var key = layer + ":" + name;
         if (_reportedMissingKinds.Add(key))
         {
-            EngineLog.Error($"[GameBoardManager] the {layer} kind {name} is not in this build yet; its pieces are left off the board");
+            EngineLog.Warning($"[GameBoardManager] the {layer} kind {name} is not in this build yet; its pieces are left off the board");
         }
     }
 }

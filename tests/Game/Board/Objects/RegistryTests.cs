@@ -23,6 +23,33 @@ public sealed class RegistryTests
     }
 
     [Fact]
+    public void A_kind_this_build_does_not_make_yet_is_left_off_with_one_warning()
+    {
+        using var level = PieceBoard.Start("R Y");
+        var warnings = new List<string>();
+        void OnLog(LogLevel severity, string message)
+        {
+            if (severity == LogLevel.Warning && message.Contains("MAKALON"))
+            {
+                warnings.Add(message);
+            }
+        }
+        EngineLog.MessageLogged += OnLog;
+        try
+        {
+            var registry = GameBoardManager.Instance;
+            Assert.Null(registry.AllocBlock(E_Blocktype.MAKALON, null));
+            Assert.Null(registry.AllocBlock(E_Blocktype.MAKALON, null));
+            Assert.Null(registry.AllocBlockLayeredBase(E_BlockLayeredType.ICE, null));
+            Assert.Single(warnings);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLog;
+        }
+    }
+
+    [Fact]
     public void A_made_object_is_registered_with_its_parameters_and_its_skin_in_its_layer()
     {
         using var level = PieceBoard.Start("R Y");

@@ -14,4 +14,12 @@ public sealed partial class GameSceneEffectManager
         data.currentRealCount++;
         List(effect, data.IsPowerUpReady());
     }
+
+    /// <summary>A special thrown from the gauge onto a candy; every throw holds the engine until it lands.</summary>
+    public void AddPowerupThrowEffect(Board board, float x, float y, BlockBase target, E_Blocktype combinedtype)
+    {
+        var effect = new PowerupThrowEffect(board, x, y, target, combinedtype);
+        Begin(effect);
+        List(effect, true);
+    }
 }

@@ -6,8 +6,25 @@ namespace Pralinovia.Desktop;
 public static class SystemLanguage
 {
     public const string Unknown = "Unknown";
+    public const string English = "English";
 
-    public static string Current => Name(CultureInfo.CurrentUICulture);
+    /// <summary>
+    /// A desktop with no locale set at all (the "C" or "POSIX" locale, which .NET reads as the invariant culture)
+    /// is a machine nobody configured, not a language the game cannot name: it gets English.
+    /// </summary>
+    public static string Current => IsUnconfiguredLocale() ? English : Name(CultureInfo.CurrentUICulture);
+
+    private static bool IsUnconfiguredLocale()
+    {
+        if (!CultureInfo.CurrentUICulture.Equals(CultureInfo.InvariantCulture))
+        {
+            return false;
+        }
+        var lang = Environment.GetEnvironmentVariable("LC_ALL") ?? Environment.GetEnvironmentVariable("LC_MESSAGES")
+            ?? Environment.GetEnvironmentVariable("LANG") ?? string.Empty;
+        var code = lang.Split('.', '@')[0];
+        return code is "" or "C" or "POSIX";
+    }
 
     public static string Name(CultureInfo culture)
     {

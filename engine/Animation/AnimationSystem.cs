@@ -7,6 +7,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class AnimationSystem : EngineService
 {
+    public override int Order => ServiceOrder.Animation;
+
     private const int InitialCapacity = 128;
 
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);

@@ -3,6 +3,8 @@ namespace Pralinovia.Engine;
 /// <summary>The sound of one app: its clips by name, the enabled sources, and the listener's volume.</summary>
 public sealed class AudioSystem : EngineService
 {
+    public override int Order => ServiceOrder.Audio;
+
     public const string SoundFolder = "sound";
     public const string ClipExtension = ".wav";
 

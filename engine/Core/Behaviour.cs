@@ -10,8 +10,11 @@ namespace Pralinovia.Engine;
 /// when it already is).</item>
 /// <item><c>OnEnable</c>: right after <c>Awake</c>, and each time the behaviour or its object is switched on.</item>
 /// <item><c>Start</c>: once, before the first fixed step or update that runs after it was enabled.</item>
-/// <item>Each frame: <c>FixedUpdate</c> for every fixed step due, then <c>Update</c>, routines, tweens,
-/// <c>LateUpdate</c>, animation, destruction of what was destroyed this frame, drawing.</item>
+/// <item>Each frame: for every fixed step due, <c>FixedUpdate</c> then the fixed-step services (reactive
+/// timers, fixed tweens, physics); then <c>Update</c>, routines, the per-frame services in their fixed order
+/// (posted work and reactive timers, pointer events with their clicks, tweens, animation, sound, dialogs),
+/// <c>LateUpdate</c>, the late services (saving), end-of-frame routines, destruction of what was destroyed this
+/// frame, and drawing.</item>
 /// <item><c>OnDisable</c>: when switched off or before destruction (if enabled); routines stop.</item>
 /// <item><c>OnDestroy</c>: once, at the end of the frame that destroyed it, only if it had woken.</item>
 /// </list>

@@ -26,11 +26,24 @@ internal sealed class Destroyer
             _batch.AddRange(_queue);
             _queue.Clear();
             _queued.Clear();
-            foreach (var obj in _batch)
+            try
             {
-                DestroyNow(obj);
+                foreach (var obj in _batch)
+                {
+                    try
+                    {
+                        DestroyNow(obj);
+                    }
+                    catch (Exception e)
+                    {
+                        EngineLog.Exception(e);
+                    }
+                }
             }
-            _batch.Clear();
+            finally
+            {
+                _batch.Clear();
+            }
         }
     }
 
@@ -77,9 +90,10 @@ internal sealed class Destroyer
             return;
         }
         go.activeInHierarchy = false;
-        foreach (var c in go.Components)
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (c is Behaviour { EnabledCalled: true } b)
+            if (comps[i] is Behaviour { EnabledCalled: true } b)
             {
                 b.EnabledCalled = false;
                 EngineRuntime.Current.Behaviours.Unregister(b);
@@ -97,8 +111,10 @@ internal sealed class Destroyer
     private static void CallDestroy(GameObject go)
     {
         go.IsDestroyed = true;
-        foreach (var c in go.Components)
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is Behaviour { Awoken: true } b)
             {
                 b.CallOnDestroy();

@@ -65,6 +65,7 @@ public sealed class EngineRuntime
             throw new InvalidOperationException("An app is already running; shut it down first.");
         }
         s_current = new EngineRuntime(host);
+        EngineLog.ResetErrorCount();
         // R3's clocks and the main-thread queue belong to the app from its first moment.
         s_current.Service<ReactiveClock>();
         return s_current;
@@ -88,7 +89,13 @@ public sealed class EngineRuntime
         }
         var made = new T();
         _services[typeof(T)] = made;
-        _serviceList.Add(made);
+        // Keep the list sorted by order; equal orders keep the order of first use.
+        var at = _serviceList.Count;
+        while (at > 0 && _serviceList[at - 1].Order > made.Order)
+        {
+            at--;
+        }
+        _serviceList.Insert(at, made);
         return made;
     }
 

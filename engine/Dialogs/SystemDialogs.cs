@@ -7,6 +7,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class SystemDialogs : EngineService
 {
+    public override int Order => ServiceOrder.Dialogs;
+
     public const string PanelSpriteName = "ui_panel";
 
     private const float ToastFadeIn = 0.15f;

@@ -10,6 +10,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class PhysicsWorld2D : EngineService
 {
+    public override int Order => ServiceOrder.Physics;
+
     public const float RadToDeg = 180f / MathF.PI;
     public const float DegToRad = MathF.PI / 180f;
 

@@ -13,6 +13,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class ReactiveClock : EngineService
 {
+    public override int Order => ServiceOrder.Timers;
+
     private readonly TimeProvider _previousTime;
     private readonly FrameProvider _previousFrames;
     private readonly Action<Exception> _previousHandler;

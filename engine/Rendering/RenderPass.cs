@@ -64,6 +64,7 @@ public sealed class RenderPass : EngineService
                 _cameras.Add(c);
             }
         }
+        PruneCanvasEntries();
         StableSort.Insertion(_cameras, 0, _cameras.Count, CameraOrder.Instance);
         StableSort.Insertion(_canvases, 0, _canvases.Count, CanvasOrder.Instance);
 
@@ -110,6 +111,29 @@ public sealed class RenderPass : EngineService
             }
         }
         return _list;
+    }
+
+    private readonly List<Canvas> _pruneScratch = new();
+
+    // Canvases that went away (their scene unloaded) leave their entry behind; drop those now and then.
+    private void PruneCanvasEntries()
+    {
+        if (_canvasEntries.Count <= _canvases.Count + 4)
+        {
+            return;
+        }
+        foreach (var key in _canvasEntries.Keys)
+        {
+            if (!_canvases.Contains(key))
+            {
+                _pruneScratch.Add(key);
+            }
+        }
+        foreach (var key in _pruneScratch)
+        {
+            _canvasEntries.Remove(key);
+        }
+        _pruneScratch.Clear();
     }
 
     private void Collect(Transform t, Canvas? canvas, float groupAlpha)

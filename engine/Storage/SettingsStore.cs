@@ -15,6 +15,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class SettingsStore : EngineService
 {
+    public override int Order => ServiceOrder.Storage;
+
     public const string FileName = "settings.json";
     public const string BackupSuffix = ".bak";
     public const string TempSuffix = ".tmp";
@@ -36,6 +38,7 @@ public sealed class SettingsStore : EngineService
     private bool _loaded;
     private bool _dirty;
     private bool _failing;
+    private bool _holdCommits;
     private double _now;
     private double _firstChange;
     private double _lastChange;
@@ -240,20 +243,31 @@ public sealed class SettingsStore : EngineService
             return;
         }
         byte[] bytes;
+        string? readError = null;
         try
         {
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"Could not read the settings ({e.Message}); starting from the defaults.");
-            return;
+            // A file that cannot be read may still hold the player's progress: never write over it.
+            bytes = Array.Empty<byte>();
+            readError = e.Message;
         }
-        if (SettingsFile.TryRead(bytes, _values, out var reason))
+        var reason = readError;
+        if (readError is null)
         {
-            return;
+            if (SettingsFile.TryRead(bytes, _values, out var parseError))
+            {
+                return;
+            }
+            reason = parseError;
         }
         var aside = SetAside(path);
+        if (aside is null && readError is not null)
+        {
+            _holdCommits = true;
+        }
         var backup = path + BackupSuffix;
         var restored = false;
         try
@@ -264,7 +278,9 @@ public sealed class SettingsStore : EngineService
         {
             restored = false;
         }
-        var kept = aside is null ? "it could not be moved aside" : "it was kept as " + aside;
+        var kept = aside is null
+            ? _holdCommits ? "it could not be moved aside, so nothing is saved over it this run" : "it could not be moved aside"
+            : "it was kept as " + aside;
         var next = restored ? "the last good copy is used" : "there is no good copy, so the defaults are used";
         EngineLog.Error($"The settings file was damaged ({reason}); {kept}, and {next}.");
         if (restored)
@@ -296,6 +312,11 @@ public sealed class SettingsStore : EngineService
 
     private void Commit()
     {
+        if (_holdCommits)
+        {
+            _dirty = false;
+            return;
+        }
         var bytes = SettingsFile.Write(_values);
         var path = Path.Combine(_folder!, FileName);
         try

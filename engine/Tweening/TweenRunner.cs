@@ -8,6 +8,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class TweenRunner : EngineService
 {
+    public override int Order => ServiceOrder.Tweens;
+
     private const int InitialCapacity = 64;
 
     private readonly List<TweenNode> _active = new(InitialCapacity);

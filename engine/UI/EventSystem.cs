@@ -17,6 +17,8 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class EventSystem : EngineService
 {
+    public override int Order => ServiceOrder.Pointer;
+
     /// <summary>How far (in pixels at one pixel per point) a press moves before it becomes a drag.</summary>
     public const float DragThresholdPixels = 10f;
 

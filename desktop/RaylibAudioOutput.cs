@@ -31,7 +31,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         _folder = soundFolder;
         if (openDevice)
         {
-            Raylib.InitAudioDevice();
+            QuietNativeStderr.Run(Raylib.InitAudioDevice);
             IsReady = Raylib.IsAudioDeviceReady();
         }
         if (!IsReady)

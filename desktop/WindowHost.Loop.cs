@@ -38,8 +38,25 @@ public sealed partial class WindowHost
             var dt = now - last;
             last = now;
 
-            runtime.Frame(dt);
-            var list = RenderPass.Instance.Build();
+            // The engine catches what game callbacks throw; a fault of its own is logged too, and play goes on.
+            try
+            {
+                runtime.Frame(dt);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+            DrawList list;
+            try
+            {
+                list = RenderPass.Instance.Build();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+                list = RenderPass.Instance.LastList;
+            }
             renderer.Draw(list, ScreenWidth, ScreenHeight);
             LastFrameStats = renderer.Stats;
             var capture = Interlocked.Exchange(ref _capture, null);

@@ -73,6 +73,19 @@ public sealed class BoardView
         Moves = state.CurrentMove;
     }
 
+    /// <summary>The board in one line, a letter per cell: '.' not in play, '_' empty, a digit for a candy's colour,
+    /// a letter for anything else.</summary>
+    public string Picture()
+    {
+        var text = new char[_cells.Length];
+        for (int i = 0; i < _cells.Length; i++)
+        {
+            var p = _cells[i];
+            text[i] = !p.InPlay ? '.' : p.Empty ? '_' : p.IsCandy ? (char)('0' + p.Color) : (char)('a' + (int)p.Kind);
+        }
+        return new string(text);
+    }
+
     /// <summary>A plain-piece goal still wants this colour.</summary>
     public bool WantsColor(int color)
     {

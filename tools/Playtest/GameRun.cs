@@ -51,6 +51,27 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     /// <summary>Every move made, in order; two runs of one seed give the same text.</summary>
     public List<string> Log { get; } = new();
 
+    /// <summary>A short fingerprint of the moves and the final score, to compare two runs at a glance.</summary>
+    public string Digest
+    {
+        get
+        {
+            const ulong OFFSET = 14695981039346656037UL;
+            const ulong PRIME = 1099511628211UL;
+            ulong hash = OFFSET;
+            foreach (var line in Log)
+            {
+                foreach (char ch in line)
+                {
+                    hash = (hash ^ ch) * PRIME;
+                }
+                hash = (hash ^ '|') * PRIME;
+            }
+            hash = (hash ^ (ulong)(uint)Score) * PRIME;
+            return hash.ToString("x16", System.Globalization.CultureInfo.InvariantCulture)[..8];
+        }
+    }
+
     /// <summary>Plays the level to its end (or to the first fault that stops it).</summary>
     public void Play(LevelSource source)
     {
@@ -126,7 +147,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
             return;
         }
         var move = _bot.Choose(_view, moves);
-        Log.Add(move.ToString());
+        Log.Add(move + " " + _view.Picture());
         Turns++;
         var board = engine.board!;
         var from = ScreenOf(board.getBoardCellByPos(move.FromCol, move.FromRow)!);

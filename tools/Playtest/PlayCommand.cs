@@ -12,8 +12,8 @@ public sealed class PlayCommand(PlayOptions options, LevelSource level, TextWrit
     {
         int won = 0, lost = 0, faults = 0;
         output.WriteLine("level " + level.Name + " (gid " + level.Gid + "), " + options.Games + " game(s), bot " + options.Bot);
-        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,6} {1,10} {2,7} {3,6} {4,8}  {5}",
-            "game", "seed", "result", "moves", "score", "faults"));
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,6} {1,10} {2,7} {3,6} {4,8} {5,8}  {6}",
+            "game", "seed", "result", "moves", "score", "digest", "faults"));
         for (int g = 0; g < options.Games; g++)
         {
             int seed = unchecked(options.Seed + g);
@@ -32,8 +32,8 @@ public sealed class PlayCommand(PlayOptions options, LevelSource level, TextWrit
             {
                 lost++;
             }
-            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,6} {1,10} {2,7} {3,6} {4,8}  {5}",
-                g + 1, seed, result, run.Turns, run.Score, run.Faults.Count));
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,6} {1,10} {2,7} {3,6} {4,8} {5,8}  {6}",
+                g + 1, seed, result, run.Turns, run.Score, run.Digest, run.Faults.Count));
             foreach (var fault in run.Faults)
             {
                 output.WriteLine("        fault: " + fault);

@@ -42,8 +42,18 @@ public static partial class ShuffleUtil
         return result;
     }
 
-    /// <summary>Depth-first over colour assignments; leaves the cells empty and the groups as they were.</summary>
+    /// <summary>
+    /// Depth-first over colour assignments from the index, forward or backward, with a bound of its own;
+    /// leaves the cells empty and the groups as they were.
+    /// </summary>
     public static List<PossibleMatchInfo> SearchHardShufflePatterns(Board board, BlockCountInfo groups,
+        List<BoardCell> boardcells, int index, List<PossibleMatchInfo> results, bool isreverse)
+    {
+        s_hardSearchVisits = 0;
+        return SearchFrom(board, groups, boardcells, index, results, isreverse);
+    }
+
+    private static List<PossibleMatchInfo> SearchFrom(Board board, BlockCountInfo groups,
         List<BoardCell> boardcells, int index, List<PossibleMatchInfo> results, bool isreverse)
     {
         if (isreverse ? index < 0 : index >= boardcells.Count)
@@ -71,7 +81,7 @@ public static partial class ShuffleUtil
             {
                 AddCandidate(board, results, pivot, piece.color, boardcells, m!);
             }
-            SearchHardShufflePatterns(board, groups, boardcells, isreverse ? index - 1 : index + 1, results, isreverse);
+            SearchFrom(board, groups, boardcells, isreverse ? index - 1 : index + 1, results, isreverse);
             pivot.DetachBlock();
             group.Add(piece);
         }

@@ -161,9 +161,7 @@ public static partial class ShuffleUtil
                 }
                 var candidates = GetHardShufflePatternableBoardcell(board, available);
                 var results = new List<PossibleMatchInfo>();
-                s_hardSearchVisits = 0;
                 SearchHardShufflePatterns(board, groups, new List<BoardCell>(candidates), 0, results, false);
-                s_hardSearchVisits = 0;
                 SearchHardShufflePatterns(board, groups, new List<BoardCell>(candidates), candidates.Count - 1, results, true);
                 if (TryPopulateHardShuffleNoPreMatchAllowed(board, groups, pieces, available, results))
                 {

@@ -33,17 +33,32 @@ public sealed class IconBinder : SingletonForGameObject<IconBinder>
     /// <summary>The icon set; names are the icon names, compared ignoring case.</summary>
     public Sprite?[] iconSprites = [];
 
-    protected override void QuorvintAwake()
+    [NotCopied] private bool _bBound;
+
+    protected override void QuorvintAwake() => Bind();
+
+    /// <summary>
+    /// Fills an empty set from the atlas once the atlas has sprites; the binder may be made before the atlas is
+    /// loaded, so the set is bound at the first look-up that finds it loaded.
+    /// </summary>
+    private void Bind()
     {
-        if (iconSprites.Length == 0)
+        if (_bBound || (iconSprites is not null && iconSprites.Length > 0))
         {
-            iconSprites = BuildIconSet(SpriteLibrary.Instance);
+            return;
+        }
+        var library = SpriteLibrary.Instance;
+        if (library.Count > 0)
+        {
+            iconSprites = BuildIconSet(library);
+            _bBound = true;
         }
     }
 
     /// <summary>The first icon, in set order, whose name equals the text ignoring case; none when there is none.</summary>
     public Sprite? GetIconSprite(string iconstr)
     {
+        Bind();
         if (iconSprites is null || iconSprites.Length == 0)
         {
             return null;

@@ -45,6 +45,20 @@ public static class SkillBoard
         level.Engine.HandleMobileTouchEnded(end);
     }
 
+    /// <summary>Plays frames until the condition holds; false after <paramref name="limit"/> seconds.</summary>
+    public static bool RunUntil(TestLevel level, Func<bool> condition, double limit = 5)
+    {
+        for (double t = 0; t < limit; t += FRAME)
+        {
+            level.Run(FRAME);
+            if (condition())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Plays on with nothing dropping in or matching: the board is held still every frame.</summary>
     public static void RunStill(TestLevel level, double seconds)
     {
@@ -54,6 +68,38 @@ public static class SkillBoard
             level.Run(FRAME);
         }
         level.State.IsBoardFreeze = true;
+    }
+
+    /// <summary>
+    /// Plays on until no skill is live, calling <paramref name="watch"/> after every frame; false when skills are
+    /// still live after <paramref name="limit"/> seconds.
+    /// </summary>
+    public static bool RunSkills(TestLevel level, Action? watch = null, double limit = 20)
+    {
+        for (double t = 0; t < limit; t += FRAME)
+        {
+            level.Run(FRAME);
+            watch?.Invoke();
+            if (GameSkillManager.Instance.IsStable() && GameBoardManager.Instance.IsStable())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The cells of the bottom row that hold no block.</summary>
+    public static SortedSet<int> EmptyColumns(TestLevel level, int cols)
+    {
+        var set = new SortedSet<int>();
+        for (int c = 0; c < cols; c++)
+        {
+            if (level.CellAt(c, 0).block is null)
+            {
+                set.Add(c);
+            }
+        }
+        return set;
     }
 
     /// <summary>The board as text, top row first: 'x' for an empty cell in play, '.' for a cell that holds a block.</summary>

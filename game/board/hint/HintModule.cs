@@ -96,9 +96,16 @@ public class HintModule
         }
     }
 
+    /// <summary>After a move: the candidates are stale, and a hint still showing comes off the pieces.</summary>
     public void SetDirty()
     {
         _bDirty = true;
+        _bPlaying = false;
+        if (_bHintOn)
+        {
+            _bHintOn = false;
+            _currentHintSet?.HintOff();
+        }
         _listHintSets.Clear();
     }
 

@@ -29,6 +29,25 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void A_move_takes_a_showing_hint_off_and_the_next_turn_shows_one_again()
+    {
+        // After the reds pop, the oranges on the right still make a move.
+        using var level = TestLevel.Start("""
+            B V O B G Y B V
+            Y G Y G V B O G
+            R R G R O O V O
+            """, generators: false);
+        var hint = level.Engine.hintModule!;
+        level.Run(2.1);
+        Assert.True(hint._bHintOn);
+        level.Drag(from: (3, 0), to: (2, 0));
+        Assert.Equal(GameEngine.E_EngineState.USERTURN, level.Engine.EngineState);
+        Assert.False(hint._bHintOn);
+        level.Run(2.1);
+        Assert.True(hint._bHintOn);
+    }
+
+    [Fact]
     public void The_timer_runs_out_on_the_step_that_takes_it_to_zero()
     {
         var hint = new HintModule();

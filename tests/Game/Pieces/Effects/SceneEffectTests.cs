@@ -125,6 +125,7 @@ public sealed class SceneEffectTests : IDisposable
         var flight = new LipstickThrowEffect(Goal("BM:7"), 300f, 200f, 0f, health);
         Assert.Equal(new Vector3(300f + dx, 200f + dy, 0f), flight.start);
         Assert.Equal(new Vector3(300f + dx, 200f + dy, PieceCollectThrowEffect.FLIGHT_Z), flight.container.transform.position);
+        Assert.NotNull(flight.skin!.GetComponent<SkeletonAnimation>()!.skeletonData!.FindAnimation(LipstickThrowEffect.CLIP));
         flight.Destroy();
     }
 

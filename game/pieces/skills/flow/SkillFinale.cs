@@ -31,6 +31,7 @@ public class SkillFinale : GameSkillBase
     private float _fTimeScale = 1f;
     private List<BlockBase>? _listTargetBlocks;
     private readonly List<BlockBase> _listSpecialBlocks = [];
+    private readonly List<BlockBase> _listOnBoard = [];
 
     public SkillFinale(Board board) : base(board) { }
 
@@ -112,9 +113,19 @@ public class SkillFinale : GameSkillBase
     /// </summary>
     private bool PopSpecials()
     {
-        var specials = _board.GetSpecialBlocks();
+        // The same scan as the board's special query, into a list kept between steps: this runs every step
+        // while the finale waits for the board to settle.
+        _listOnBoard.Clear();
+        var cells = _board._listBoardCells;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i].block is SpecialBlockBase special)
+            {
+                _listOnBoard.Add(special);
+            }
+        }
         bool hit = false, busy = false;
-        foreach (var block in specials)
+        foreach (var block in _listOnBoard)
         {
             if (block.type is E_Blocktype.BONUSBOMB or E_Blocktype.BIGBONUSBOMB)
             {

@@ -9,9 +9,9 @@ public sealed class HouseAdOverlay : Behaviour
 {
     public const float PLAY_SECONDS = 5f;
     public const int CANVAS_ORDER = 300;
-    public const int ROW_TITLE_REWARD = 5101;
-    public const int ROW_TITLE_PLAIN = 5102;
-    public const int ROW_NO_REWARD = 5103;
+    public const int ROW_TITLE_REWARD = 6011;
+    public const int ROW_TITLE_PLAIN = 6012;
+    public const int ROW_NO_REWARD = 6013;
 
     private const float BOB_HEIGHT = 18f;
     private const float BOB_SPEED = 4f;

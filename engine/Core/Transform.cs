@@ -20,6 +20,9 @@ public class Transform : Component
     private Vector3 _prevLocalPosition;
     private float _prevLocalAngle;
     private bool _interpolate;
+    // Set when the object was moved to a new parent since the last fixed step: its first placement there is a
+    // jump, not a motion, so it is not drawn as a slide from where it was before.
+    private bool _snapUntilStep;
     private int _renderStamp = -1;
     private Matrix3x2 _render;
 
@@ -58,6 +61,10 @@ public class Transform : Component
                 return;
             }
             _localPosition = value;
+            if (_snapUntilStep)
+            {
+                _prevLocalPosition = value;
+            }
             MarkDirty();
         }
     }
@@ -168,6 +175,7 @@ public class Transform : Component
     {
         _prevLocalPosition = _localPosition;
         _prevLocalAngle = _localAngle;
+        _snapUntilStep = false;
     }
 
     public Matrix3x2 localToWorld
@@ -261,6 +269,7 @@ public class Transform : Component
         }
         MarkDirty();
         Teleport();
+        _snapUntilStep = true;
         Activation.Refresh(go);
     }
 

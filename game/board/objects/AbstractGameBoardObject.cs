@@ -170,6 +170,8 @@ public abstract class AbstractGameBoardObject
         _poolItem = IngameObjectPoolManager.Instance.GetItem(GetSkinName());
         _goSkin = _poolItem.GetItem();
         AddToLayer(displayLayer, _goSkin);
+        // Pieces move in the fixed step; the window draws them between steps so motion stays smooth.
+        _goSkin.transform.interpolate = true;
         if (isSkeletal)
         {
             _skeletonSkin = _goSkin.GetComponent<SkeletonAnimation>();

@@ -14,6 +14,8 @@ public sealed partial class Game
     public static void BuildScene(Scene scene)
     {
         var root = new GameObject(SCENE);
+        // The root script comes first: it hides the root at once, so nothing below wakes before the tables are in.
+        var game = root.AddComponent<Game>();
 
         var backCameraObject = new GameObject("BackgroundCamera");
         backCameraObject.transform.SetParent(root.transform, false);
@@ -52,7 +54,6 @@ public sealed partial class Game
         bar.AddComponent<Canvas>().sortingOrder = TOP_BAR_CANVAS_ORDER;
         UITopResourceBar.Build(bar.transform);
 
-        var game = root.AddComponent<Game>();
         game.GameEngine = engine;
         game.mainCamera = camera;
         game.uiCamera = backCamera;

@@ -1,7 +1,8 @@
 namespace Pralinovia;
 
-// The figures skills move about the board themselves: a colour bomb's beam head and its target marks, and the
-// smoke behind a flying plane. They only show, hide and move, so each plays its own loop when switched on.
+// The figures skills show on the board themselves: a colour bomb's beam head and its target marks and the smoke
+// behind a flying plane (these only show, hide and move, so each loops by itself), the burst where two specials
+// meet, and the gravity preview's arrows.
 public static partial class EffectTemplates
 {
     public const string BEAM_HEAD = "WILDTARGETLASER";
@@ -78,6 +79,66 @@ public static partial class EffectTemplates
         smoke.maxParticles = 24;
         smoke.simulationSpace = ParticleSimulationSpace.World;
         smoke.sizeOverLifetime = [new Keyframe(0f, 0.6f), new Keyframe(1f, 1.4f)];
+        return root;
+    }
+
+    public const string COMBINE = "SPECIALBLOCKCOMBINE";
+    public const string COMBINE_CLIP = "PLAY";
+    public const string GRAVITY = "GRAVITY";
+    private const string GRAVITY_BONE = "pointer";
+    private const string GRAVITY_SLOT = "arrow";
+    private const float COMBINE_LENGTH = 0.45f;
+    private const float GRAVITY_LENGTH = 0.7f;
+    private const float GRAVITY_ARROW_SIZE = 60f;
+    private const float GRAVITY_TRAVEL = 30f;
+
+    /// <summary>Two specials meet: a flash, a ring and a spray of sparks where they touch.</summary>
+    [Template(COMBINE)]
+    private static GameObject CombineBurst()
+    {
+        var root = EffectKit.Root(COMBINE);
+        EffectKit.Picture(root, "flash", EffectKit.FLASH, 128f, EffectKit.Warm);
+        EffectKit.Picture(root, "ring", EffectKit.RING, 120f, EffectKit.Gold);
+        var clip = EffectKit.Clip(COMBINE_CLIP, COMBINE_LENGTH)
+            .With(EffectKit.Flash("flash", 0.4f, 1.8f))
+            .With(EffectKit.Shockwave("ring", 0.3f, 1.9f))
+            .Active("sparks", (0f, true))
+            .Build();
+        EffectKit.Clips(root, clip);
+        EffectKit.Burst(root, "sparks", Sparks(10)).gameObject.SetActive(false);
+        return root;
+    }
+
+    /// <summary>
+    /// The arrows of the gravity preview, one clip per way pieces fall. The sideways clips keep their old
+    /// names: the "left" clip points east and the "right" one west.
+    /// </summary>
+    [Template(GRAVITY)]
+    private static GameObject GravityArrow()
+    {
+        var rig = new SkeletonBuilder(GRAVITY)
+            .Bone("root")
+            .Bone(GRAVITY_BONE, "root")
+            .Slot(GRAVITY_SLOT, GRAVITY_BONE, Color.white.WithAlpha(0f))
+            .Attach(SkeletonData.DefaultSkinName, GRAVITY_SLOT,
+                new SkinAttachment(EffectKit.Sprite("bringdown_arrow"), size: new Vector2(GRAVITY_ARROW_SIZE, GRAVITY_ARROW_SIZE)));
+        // The picture points down; each clip turns it and slides it the way pieces will fall.
+        foreach (var (clip, angle, dx, dy) in new[]
+                 {
+                     ("GRAVITY_DOWN", 0f, 0f, -1f), ("GRAVITY_UP", 180f, 0f, 1f),
+                     ("GRAVITY_LEFT", 90f, 1f, 0f), ("GRAVITY_RIGHT", -90f, -1f, 0f),
+                 })
+        {
+            var l = GRAVITY_LENGTH;
+            rig.Animation(EffectKit.Clip(clip, l)
+                .Rotate(GRAVITY_BONE, 0f, angle)
+                .MoveX(GRAVITY_BONE, 0f, -dx * GRAVITY_TRAVEL, l, dx * GRAVITY_TRAVEL)
+                .MoveY(GRAVITY_BONE, 0f, -dy * GRAVITY_TRAVEL, l, dy * GRAVITY_TRAVEL)
+                .Fade(GRAVITY_SLOT, 0f, 0f, l * 0.25f, 1f, l * 0.7f, 1f, l, 0f)
+                .Build());
+        }
+        var root = EffectKit.Root(GRAVITY);
+        root.AddComponent<SkeletonAnimation>().skeletonData = rig.Build();
         return root;
     }
 }

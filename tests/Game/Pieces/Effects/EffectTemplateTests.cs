@@ -11,6 +11,8 @@ public sealed class EffectTemplateTests
     [InlineData("WILDTARGETFRONT")]
     [InlineData("WILDTARGETBACK")]
     [InlineData("PLANETRAILCLOUD")]
+    [InlineData("SPECIALBLOCKCOMBINE")]
+    [InlineData("GRAVITY")]
     [InlineData("NEWPOP_1")]
     [InlineData("NEWPOP_6")]
     public void A_figure_template_builds_and_plays_without_a_warning(string name)
@@ -39,6 +41,20 @@ public sealed class EffectTemplateTests
         finally
         {
             EngineLog.MessageLogged -= OnLog;
+        }
+    }
+
+    [Fact]
+    public void The_combination_burst_and_the_gravity_arrows_have_the_clips_their_skills_play()
+    {
+        using var app = new TestApp();
+        var burst = IngameObjectPoolManager.Instance.GetItem("SPECIALBLOCKCOMBINE").GetItem();
+        Assert.True(burst.GetComponent<Animator>()!.HasState(CombineBurst.CLIP));
+        var arrows = IngameObjectPoolManager.Instance.GetItem(SkillShowGravity.TEMPLATE).GetItem();
+        var rig = arrows.GetComponent<SkeletonAnimation>()!;
+        foreach (var direction in new[] { "S", "N", "E", "W" })
+        {
+            Assert.NotNull(rig.skeletonData!.FindAnimation(SkillShowGravity.ClipOf(direction)));
         }
     }
 

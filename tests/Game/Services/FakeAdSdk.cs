@@ -1,0 +1,74 @@
+using Ad;
+
+namespace Pralinovia.Tests.Game.Services;
+
+/// <summary>An advertising service driven by the test: it counts loads and raises its events on a worker thread.</summary>
+public sealed class FakeAdSdk : IAdSdk
+{
+    public FakeRewarded video { get; } = new();
+
+    public IAdSdkRewarded Rewarded => video;
+
+    public void Initialize(string appId) { }
+
+    public IAdSdkInterstitial CreateInterstitial(string adUnitId) => new FakeInterstitial();
+
+    public IAdSdkBanner CreateBanner(string adUnitId) => throw new NotSupportedException();
+
+    /// <summary>Runs the raise on another thread and waits for it, as a service's callback thread would.</summary>
+    public static void OnWorker(Action raise) => Task.Run(raise).Wait();
+
+    public sealed class FakeRewarded : IAdSdkRewarded
+    {
+        public event Action<string>? Loaded;
+        public event Action<string>? FailedToLoad;
+        public event Action<string>? Opening;
+        public event Action<string>? Rewarded;
+        public event Action<string>? Closed;
+
+        public int loads;
+        public int shows;
+
+        public bool IsLoaded { get; set; }
+
+        public string MediationAdapterName => "fake";
+
+        public void Load(AdRequest request, string adUnitId) => loads++;
+
+        public void Show()
+        {
+            shows++;
+            IsLoaded = false;
+        }
+
+        public void RaiseLoaded() => OnWorker(() =>
+        {
+            IsLoaded = true;
+            Loaded?.Invoke(MediationAdapterName);
+        });
+
+        public void RaiseFailed() => OnWorker(() => FailedToLoad?.Invoke(MediationAdapterName));
+
+        public void RaiseOpening() => OnWorker(() => Opening?.Invoke(MediationAdapterName));
+
+        public void RaiseRewarded() => OnWorker(() => Rewarded?.Invoke(MediationAdapterName));
+
+        public void RaiseClosed() => OnWorker(() => Closed?.Invoke(MediationAdapterName));
+    }
+
+    private sealed class FakeInterstitial : IAdSdkInterstitial
+    {
+        public event Action<string>? Loaded { add { } remove { } }
+        public event Action<string>? FailedToLoad { add { } remove { } }
+        public event Action<string>? Opening { add { } remove { } }
+        public event Action<string>? Closed { add { } remove { } }
+
+        public bool IsLoaded => false;
+
+        public string MediationAdapterName => "fake";
+
+        public void Load(AdRequest request) { }
+
+        public void Show() { }
+    }
+}

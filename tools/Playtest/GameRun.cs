@@ -10,6 +10,8 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     public const double TURN_LIMIT_SECONDS = 120;
     public const string SCENE = "Playtest";
     private const int MAX_FAKE_SWAPS = 200;
+    // A popup the engine waits for is read for this long, then tapped like a player would (a page turns, a slide closes).
+    private const double POPUP_READ_SECONDS = 1.5;
     private const int MAX_FAULTS = 8;
 
     private readonly string _root;
@@ -21,6 +23,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     private readonly Action<LogLevel, string> _onLog;
     private GameEngine? _engine;
     private double _clock;
+    private double _popupSince = -1;
     private int _fakeSwaps;
 
     public GameRun(int seed, string bot)
@@ -103,6 +106,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
                 return;
             }
             last = state;
+            TapPopupWhenRead();
             Step();
             if (_clock - turnStarted > TURN_LIMIT_SECONDS)
             {
@@ -116,10 +120,18 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     /// <summary>The level as the in-game scene sets it up, on the stage the scene stands on.</summary>
     private void SetUp(LevelSource source)
     {
+        // The player record, as the start-up scene loads it: the screens read the stored level and settings.
+        PlayerPrefsManager.SetUID(Loader.USER_ID);
+        GameDataManager.Instance.Init();
+        _ = EventSystem.Instance;
         _app.Scenes.Register(SCENE, static _ => { });
         var scene = _app.Scenes.LoadNow(SCENE);
         _app.Scenes.SetActiveScene(scene);
         _engine = GameEngineStage.Build();
+        // The popups' canvas, as the resident first scene provides it.
+        var canvas = new GameObject("CanvasUI", rect: true) { layer = Layers.UI };
+        canvas.AddComponent<Canvas>().sortingOrder = Container.POPUP_CANVAS_ORDER;
+        Kit.Fill(canvas.transform, nameof(PopupManager)).gameObject.AddComponent<PopupManager>();
         var level = source.Parse();
         var state = GameState.Instance;
         state.leveldata = level;
@@ -134,6 +146,29 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         state.boosterApplied = false;
         _engine.Init(this);
         _engine.StartLevel();
+    }
+
+    /// <summary>A tap in the middle of the screen once an open popup has been on show for a while.</summary>
+    private void TapPopupWhenRead()
+    {
+        if (!_engine!.IsPopupOpened)
+        {
+            _popupSince = -1;
+            return;
+        }
+        if (_popupSince < 0)
+        {
+            _popupSince = _clock;
+            return;
+        }
+        if (_clock - _popupSince >= POPUP_READ_SECONDS)
+        {
+            var middle = new Vector2(_host.ScreenWidth * 0.5f, _host.ScreenHeight * 0.5f);
+            Input.Push(new InputEvent(InputEventKind.PointerDown, middle));
+            Step();
+            Input.Push(new InputEvent(InputEventKind.PointerUp, middle));
+            _popupSince = _clock;
+        }
     }
 
     private void MakeMove()
@@ -246,11 +281,25 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         {
             return;
         }
-        string fault = "log " + level.ToString().ToLowerInvariant() + ": " + FirstLine(message);
+        string fault = "log " + level.ToString().ToLowerInvariant() + ": " + FirstLine(message) + WhereThrown(message);
         if (!_faults.Contains(fault))
         {
             _faults.Add(fault);
         }
+    }
+
+    // The innermost frame of a logged exception, so a fault says where it happened.
+    private static string WhereThrown(string text)
+    {
+        int at = text.IndexOf("\n   at ", StringComparison.Ordinal);
+        if (at < 0)
+        {
+            return string.Empty;
+        }
+        int end = text.IndexOf('\n', at + 1);
+        string frame = (end < 0 ? text[(at + 1)..] : text[(at + 1)..end]).Trim();
+        int cut = frame.IndexOf(" in ", StringComparison.Ordinal);
+        return " (" + (cut < 0 ? frame : frame[..cut]) + ")";
     }
 
     private static string FirstLine(string text)

@@ -20,7 +20,7 @@ public sealed partial class UIPrePlay
         Kit.Label(panel, "Collect", new Vector2(480, 60), new Vector2(0, 70), Theme.FontHeading, false,
             FlowRows.COLLECT, "Collect", FontFace.Bold);
         Kit.Inset(panel, "Field", new Vector2(520, 170), new Vector2(0, -70));
-        popup._listClearConditions = GoalBadge.BuildRow(panel, GOAL_SLOTS, new Vector2(0, -62), GOAL_SPACING);
+        popup._listClearConditions = GoalRow.Build(panel, GOAL_SLOTS, -62f, GOAL_SPACING);
         root.SetActive(false);
         return root;
     }

@@ -8,8 +8,8 @@ public sealed partial class UIPrePlay : AbstractPopup, IEnginePopup
 {
     public GameObject? slidePanel;
     public TextLabel? txtLevel;
-    public List<GoalBadge> _listClearConditions = new();
-    public readonly List<GoalBadge> _listClearCondtionsInUse = new();
+    public List<ClearCondition> _listClearConditions = new();
+    public readonly List<ClearCondition> _listClearCondtionsInUse = new();
 
     private Action? _onClose;
 
@@ -20,7 +20,7 @@ public sealed partial class UIPrePlay : AbstractPopup, IEnginePopup
     protected override void Start()
     {
         var state = GameState.Instance;
-        GoalBadge.BindAll(_listClearConditions, state.collectTargets, _listClearCondtionsInUse);
+        GoalRow.BindAll(_listClearConditions, state.collectTargets, GOAL_SPACING, _listClearCondtionsInUse);
         if (txtLevel is not null)
         {
             txtLevel.text = LevelText.Of(state.CurrentLevel);

@@ -8,6 +8,7 @@ public sealed partial class Game
     public const string SPRITE_BACKGROUND = "game_bg";
     private const int BACKGROUND_CAMERA_DEPTH = -1;
     private const float BOARD_CAMERA_Z = -10000f;
+    private const int HUD_CANVAS_ORDER = 40;
     private const int RESULT_CANVAS_ORDER = 50;
     private const int TOP_BAR_CANVAS_ORDER = 60;
 
@@ -42,6 +43,16 @@ public sealed partial class Game
         var camera = cameraObject.AddComponent<Camera>();
         var engine = GameEngineStage.Build(camera);
         engine.transform.SetParent(root.transform, false);
+
+        var hud = new GameObject("HudCanvas", rect: true) { layer = Layers.UI };
+        hud.transform.SetParent(root.transform, false);
+        hud.AddComponent<Canvas>().sortingOrder = HUD_CANVAS_ORDER;
+        if (TemplateCatalog.BuildPrototype(nameof(E_Resource.UIIngame)) is { } prototype)
+        {
+            var made = EngineObject.Instantiate(prototype, hud.transform);
+            game.UIIngame = made.GetComponent<UIIngame>();
+            made.SetActive(false);
+        }
 
         var ui = new GameObject("ResultCanvas", rect: true) { layer = Layers.UI };
         ui.transform.SetParent(root.transform, false);

@@ -19,8 +19,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
     public Camera? uiHighlightCamera;
     public GameSceneParam? param;
 
-    /// <summary>The HUD's object; shown during play and hidden while a result screen is open.</summary>
-    public GameObject? hudObject;
+    public UIIngame? UIIngame;
 
     private bool _uiInited;
 
@@ -70,33 +69,31 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
         state.booster_3 = (boosterflag & 4) != 0;
         state.boosterApplied = false;
         GameDataManager.Instance.BoosterConsume(boosterflag);
+        UIIngame?.Init();
         GameEngine?.Init(this);
-        hudObject?.SetActive(true);
+        UIIngame?.gameObject.SetActive(true);
     }
 
     public void ClearME()
     {
         Static.HideBannerAd();
         GameEngine?.Clear();
+        UIIngame?.Clear();
         if (UITopResourceBar.HasInstance)
         {
             UITopResourceBar.Instance.Hide();
         }
         StopBGM();
-        hudObject?.SetActive(false);
+        UIIngame?.gameObject.SetActive(false);
     }
 
     public void ConsoleClear() => ClearME();
 
-    public void EnableUI(bool enable) => hudEnabled = enable;
+    public void EnableUI(bool enable) => UIIngame?.SetEnable(enable);
 
-    /// <summary>Whether the HUD's buttons take input, as the engine last asked.</summary>
-    public bool hudEnabled { get; private set; }
+    public void EnableItemMode(bool enable) => UIIngame?.SetEnableItemMode(enable);
 
-    public void EnableItemMode(bool enable) => itemMode = enable;
-
-    public bool itemMode { get; private set; }
-
+    /// <summary>The power-up widget takes note of a new turn; the HUD has none bound yet, so there is nothing to tell.</summary>
     public void SetNewUserTurn() { }
 
     public void PlayBGM() => PlayMusic(E_BGM.qrx_bgm_ingame);
@@ -105,7 +102,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
 
     public void CustomHandleClearGame()
     {
-        hudObject?.SetActive(false);
+        UIIngame?.gameObject.SetActive(false);
         if (UITopResourceBar.HasInstance)
         {
             UITopResourceBar.Instance.Show();
@@ -127,7 +124,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
         {
             GameEngine._bSuspended = true;
         }
-        hudObject?.SetActive(false);
+        UIIngame?.gameObject.SetActive(false);
         if (UITopResourceBar.HasInstance)
         {
             UITopResourceBar.Instance.Show();
@@ -215,7 +212,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
 
     public void OnAddMoves()
     {
-        hudObject?.SetActive(true);
+        UIIngame?.gameObject.SetActive(true);
         if (UITopResourceBar.HasInstance)
         {
             UITopResourceBar.Instance.Hide();

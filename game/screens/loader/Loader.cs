@@ -184,6 +184,7 @@ public sealed partial class Loader : SingletonForGameObject<Loader>
                 UITopResourceBar.Instance.Hide();
             }
             var param = new GameSceneParam { targetlevel = level, boosterFlag = 0 };
+            AppEventAnalytics.LogLevelStart(level);
             switcher.ChangeScene(SceneType.E_INGAME, param, false, false);
         }
         else

@@ -71,6 +71,10 @@ public sealed partial class UILevelComplete : SingletonForGameObject<UILevelComp
         btnNext?.gameObject.SetActive(false);
         btnRestart?.gameObject.SetActive(level >= Static.MAX_LEVEL);
         gameObject.SetActive(true);
+        AppEventAnalytics.LogLevelEnd(level);
+        AppEventAnalytics.LogSuccess(level);
+        TypedAnalytics.LogLevelEnd(level);
+        TypedAnalytics.LogSuccess(level);
         _nextTimer.Kill();
         _tapTimer.Kill();
         if (level < Static.MAX_LEVEL)
@@ -92,11 +96,12 @@ public sealed partial class UILevelComplete : SingletonForGameObject<UILevelComp
     private void OnAD()
     {
         ScreenPopups.PlayTap();
-        if (!RewardVideo.IsReady)
+        var ads = Ad.AdNetworkManager.Instance;
+        if (!ads.IsLoadedReward.CurrentValue)
         {
             return;
         }
-        RewardVideo.Show(() =>
+        ads.ShowRewardAd(() =>
         {
             goldCount = 2 * baseGold;
             WriteGold();

@@ -20,7 +20,7 @@ public sealed partial class UILevelFailed
         Kit.Inset(panel, "Field", new Vector2(520, 200), new Vector2(0, 40));
         Kit.Label(panel, "GoalsLeft", new Vector2(460, 50), new Vector2(0, 106), Theme.FontBody, false, FlowRows.GOALS_LEFT,
             "Still to collect", FontFace.Bold);
-        var goals = GoalBadge.BuildRow(panel, GOAL_SLOTS, new Vector2(0, 20), GOAL_SPACING);
+        var goals = GoalRow.Build(panel, GOAL_SLOTS, 20f, GOAL_SPACING);
         var ad = VideoButton.Build(panel, "ButtonAD", WideButton, new Vector2(0, -140), FlowRows.FIVE_MOVES, "+5 moves");
         var replay = Kit.Button(panel, "ButtonReplay", ButtonStyle.Secondary, WideButton, new Vector2(0, -266),
             FlowRows.REPLAY, "Replay");

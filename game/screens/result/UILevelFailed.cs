@@ -9,7 +9,7 @@ public sealed partial class UILevelFailed : SingletonForGameObject<UILevelFailed
     public Button? btnReplay;
     public Button? btnAD;
     public TextLabel? txtLevel;
-    public List<GoalBadge> _listClearConditions = new();
+    public List<ClearCondition> _listClearConditions = new();
 
     private Action? _onClose;
     private Action? _onRetry;
@@ -45,9 +45,14 @@ public sealed partial class UILevelFailed : SingletonForGameObject<UILevelFailed
         {
             txtLevel.text = LevelText.Of(GameDataManager.Instance.userData.BasicData.level.Value);
         }
-        GoalBadge.BindAll(_listClearConditions, GameState.Instance.collectTargets);
+        GoalRow.BindAll(_listClearConditions, GameState.Instance.collectTargets, GOAL_SPACING);
         btnAD?.gameObject.SetActive(isNoMoreMoves);
         gameObject.SetActive(true);
+        int level = GameDataManager.Instance.userData.BasicData.level.Value;
+        AppEventAnalytics.LogLevelEnd(level);
+        AppEventAnalytics.LogFail(level);
+        TypedAnalytics.LogLevelEnd(level);
+        TypedAnalytics.LogFail(level);
     }
 
     public void Hide() => gameObject.SetActive(false);
@@ -74,11 +79,12 @@ public sealed partial class UILevelFailed : SingletonForGameObject<UILevelFailed
 
     private void OnAD()
     {
-        if (!RewardVideo.IsReady)
+        var ads = Ad.AdNetworkManager.Instance;
+        if (!ads.IsLoadedReward.CurrentValue)
         {
             return;
         }
-        RewardVideo.Show(Retry);
+        ads.ShowRewardAd(Retry);
     }
 
     protected override void QuorvintOnDestroy() => _adLook?.Dispose();

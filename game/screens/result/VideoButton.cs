@@ -12,7 +12,7 @@ public static class VideoButton
     {
         var ready = button.transform.Find(READY_CHILD)?.gameObject;
         var loading = button.transform.Find(LOADING_CHILD)?.gameObject;
-        return RewardVideo.IsLoadedReward.Subscribe(on =>
+        return Ad.AdNetworkManager.Instance.IsLoadedReward.Subscribe(on =>
         {
             ready?.SetActive(on);
             loading?.SetActive(!on);

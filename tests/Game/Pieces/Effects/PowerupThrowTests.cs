@@ -4,6 +4,8 @@ namespace Pralinovia.Tests.Game.Pieces.Effects;
 [Collection(Pralinovia.Tests.Engine.AppCollection.Name)]
 public sealed class PowerupThrowTests
 {
+    private const int LevelWithoutTutorial = 8;
+
     private const string Board = """
         Y G V O B
         G V R B Y
@@ -16,7 +18,10 @@ public sealed class PowerupThrowTests
     [InlineData(E_Blocktype.VERTICAL)]
     public void The_candy_is_reserved_in_flight_and_replaced_on_landing_with_its_cover_kept(E_Blocktype kind)
     {
-        using var level = TestLevel.Start(Board);
+        // A level past the tutorials, so the board is in play at once.
+        var record = TestLevel.Record(Board);
+        record.gid = LevelWithoutTutorial;
+        using var level = TestLevel.Start(record);
         var candy = level.BlockAt(2, 1);
         // The cover kinds come later; a bare cover of the ice record is enough to see it change hands.
         var cover = new BlockLayeredBase(E_BlockLayeredType.ICE, Properties.ICE_BLOCKLAYERED);

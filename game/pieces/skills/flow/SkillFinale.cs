@@ -162,6 +162,7 @@ public class SkillFinale : GameSkillBase
         var state = GameState.Instance;
         if (state.CurrentMove != 0)
         {
+            DropGoneTargets();
             if (_listTargetBlocks is null || _listTargetBlocks.Count == 0)
             {
                 _listTargetBlocks = _board.GetNormalBlocksWithNoObstacle();
@@ -178,6 +179,16 @@ public class SkillFinale : GameSkillBase
         _enumCurrentPhase = E_PHASE.POP_CHANGED;
         _fTimer = CHANGE_WAIT;
         _fTimeScale = 1f;
+    }
+
+    /// <summary>Pieces that left the board since the list was made are not turned.</summary>
+    private void DropGoneTargets()
+    {
+        var list = _listTargetBlocks;
+        while (list is { Count: > 0 } && list[0].boardcell?.block != list[0])
+        {
+            list.RemoveAt(0);
+        }
     }
 
     private void ChangeOne()

@@ -69,7 +69,7 @@ public sealed class BlastPatternTests
     public void A_special_set_off_by_a_skill_empties_the_cells_of_its_pattern(string what, string code,
         (int c, int r) at, string expected)
     {
-        using var level = TestLevel.Start(SkillBoard.Text(SIZE, SIZE, (at.c, at.r, code)), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(SIZE, SIZE, (at.c, at.r, code)));
         level.State.IsBoardFreeze = true;
 
         level.BlockAt(at.c, at.r).SetPopBySkill();
@@ -82,7 +82,7 @@ public sealed class BlastPatternTests
     [Fact]
     public void A_bonus_bomb_clears_its_four_neighbours_and_leaves_itself_for_last()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5));
         level.State.IsBoardFreeze = true;
         var cell = level.CellAt(2, 2);
         SkillUtil.Discard(cell, cell.block!);
@@ -105,7 +105,7 @@ public sealed class BlastPatternTests
     [Fact]
     public void A_line_on_carpet_lays_carpet_on_every_cell_it_crosses()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (2, 2, "R|+")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (2, 2, "R|+")));
         level.State.IsBoardFreeze = true;
 
         level.BlockAt(2, 2).SetPopBySkill();

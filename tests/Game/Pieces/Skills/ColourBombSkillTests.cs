@@ -11,7 +11,7 @@ public sealed class ColourBombSkillTests
     public void A_colour_bomb_swapped_with_a_piece_clears_every_piece_of_that_colour_and_no_other()
     {
         // Green lies right of the bomb; the pattern repeats every five cells, so green comes up five times here.
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (2, 2, "*")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (2, 2, "*")));
 
         // The swap itself needs the board to move; from the bomb's start on it is held still.
         SkillBoard.Swap(level, (2, 2), (3, 2));
@@ -30,7 +30,7 @@ public sealed class ColourBombSkillTests
     [Fact]
     public void Its_beams_go_one_every_tenth_of_a_second_and_all_targets_pop_together_a_second_after_the_last()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (2, 2, "*")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (2, 2, "*")));
         var greens = new List<BlockBase>();
         for (int c = 0; c < 5; c++)
         {

@@ -32,7 +32,7 @@ public sealed class CombinationStepTests
         int bombCol, int lineCol)
     {
         // Red and yellow lose a cell each to the pair, and of the three colours left orange is met last.
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (bombCol, 2, "*"), (lineCol, 2, "R|")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (bombCol, 2, "*"), (lineCol, 2, "R|")));
         level.State.IsBoardFreeze = true;
         SkillBoard.Swap(level, (lineCol, 2), (bombCol, 2));
 
@@ -59,7 +59,7 @@ public sealed class CombinationStepTests
     [Fact]
     public void A_bomb_with_a_line_holds_the_gathered_pieces_through_the_rows_and_refills_nothing_until_the_end()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(7, 7, (3, 3, "R@"), (4, 3, "Y|")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(7, 7, (3, 3, "R@"), (4, 3, "Y|")));
         level.State.IsBoardFreeze = true;
         var around = new List<BoardCell>();
         for (int dc = -1; dc <= 1; dc++)
@@ -93,7 +93,7 @@ public sealed class CombinationStepTests
     [Fact]
     public void Two_lines_keep_the_master_held_on_its_cell_until_0_2_s_after_the_lines_start()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(7, 7, (3, 3, "R|"), (4, 3, "Y-")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(7, 7, (3, 3, "R|"), (4, 3, "Y-")));
         level.State.IsBoardFreeze = true;
         var master = level.BlockAt(3, 3);
         SkillBoard.Swap(level, (3, 3), (4, 3));
@@ -116,7 +116,7 @@ public sealed class CombinationStepTests
     [Fact]
     public void Releasing_the_level_during_a_join_ends_the_slide_and_gives_the_figures_back()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (1, 2, "*"), (2, 2, "R-")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (1, 2, "*"), (2, 2, "R-")));
         var master = level.BlockAt(1, 2);
         SkillBoard.Swap(level, (1, 2), (2, 2));
         level.Run(FRAME);
@@ -134,7 +134,7 @@ public sealed class CombinationStepTests
     [Fact]
     public void A_beam_whose_target_has_left_the_board_is_passed_over_and_the_colour_bomb_still_finishes()
     {
-        using var level = TestLevel.Start(SkillBoard.Text(5, 5, (2, 2, "*")), generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (2, 2, "*")));
         SkillBoard.Swap(level, (2, 2), (3, 2));
         Assert.True(SkillBoard.RunUntil(level, () => Live<SkillRainbow3>()?.lasers.Count > 0));
         var rainbow = Live<SkillRainbow3>()!;

@@ -111,8 +111,7 @@ public sealed class PairPatternTests
     public void A_swapped_pair_empties_the_cells_of_its_pattern(string what, string first, string second,
         (int c, int r) from, (int c, int r) to, string expected)
     {
-        using var level = TestLevel.Start(SkillBoard.Text(SIZE, SIZE, (from.c, from.r, first), (to.c, to.r, second)),
-            generators: false);
+        using var level = SkillBoard.Start(SkillBoard.Text(SIZE, SIZE, (from.c, from.r, first), (to.c, to.r, second)));
         level.State.IsBoardFreeze = true;
         int moves = level.Moves;
 

@@ -41,7 +41,7 @@ public sealed class PlaneSkillTests
     }
 
     private static TestLevel Row(params (int c, string code)[] pieces) =>
-        TestLevel.Start(SkillBoard.Text(COLS, 1, pieces.Select(p => (p.c, 0, p.code)).ToArray()), generators: false);
+        SkillBoard.Start(SkillBoard.Text(COLS, 1, pieces.Select(p => (p.c, 0, p.code)).ToArray()));
 
     [Fact]
     public void A_popped_plane_clears_its_neighbours_and_one_homing_target()

@@ -12,6 +12,17 @@ public static class SkillBoard
     private const string COLOURS = "RYGVO";
     private const double FRAME = 1.0 / 60;
 
+    /// <summary>A level past the tutorials, so the board is in play at once.</summary>
+    public const int LEVEL_WITHOUT_TUTORIAL = 8;
+
+    /// <summary>A level of the text board, played by the real turn engine; no generators unless asked.</summary>
+    public static TestLevel Start(string board, bool generators = false)
+    {
+        var record = TestLevel.Record(board, generators: generators);
+        record.gid = LEVEL_WITHOUT_TUTORIAL;
+        return TestLevel.Start(record);
+    }
+
     /// <summary>A full board of <paramref name="cols"/> by <paramref name="rows"/> with pieces put on given cells.</summary>
     public static string Text(int cols, int rows, params (int c, int r, string code)[] pieces)
     {

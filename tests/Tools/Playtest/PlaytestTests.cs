@@ -1,5 +1,6 @@
 using Pralinovia.Playtest;
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Board.Engine;
 using Pralinovia.Tests.Game;
 
 namespace Pralinovia.Tests.Tools.Playtest;
@@ -60,7 +61,7 @@ public sealed class PlaytestTests
     [Fact]
     public void The_turn_start_check_names_a_block_off_its_point_and_a_reservation_left_over()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G
             R R G R
             """, generators: false);
@@ -76,7 +77,7 @@ public sealed class PlaytestTests
     [Fact]
     public void The_judge_sees_runs_specials_and_refused_moves_as_a_player_would()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G B
             R R G R R|
             """, generators: false);

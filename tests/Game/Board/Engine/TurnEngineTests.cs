@@ -15,7 +15,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_drag_takes_the_larger_axis_and_a_pure_diagonal_does_nothing()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             B V O B
             Y G Y G
             R R G R
@@ -39,7 +39,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_tap_then_a_tap_on_a_neighbour_swaps_and_a_far_tap_moves_the_selection()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         level.Tap((3, 0));
         Assert.Same(level.CellAt(3, 0), engine._selectedBoardCell);
@@ -54,7 +54,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_refused_swap_spends_no_move_and_keeps_the_hint()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var hint = level.Engine.hintModule!;
         var chosen = hint._currentHintSet;
         level.Drag(from: (0, 0), to: (0, 1));
@@ -68,7 +68,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_second_tap_on_a_bomb_sets_it_off_and_spends_a_move_without_counting_combos()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G
             G R@ V B
             """, generators: false);
@@ -82,7 +82,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void Out_of_moves_ends_the_level_and_five_more_moves_resume_it()
     {
-        using var level = TestLevel.Start(THREE, moves: 1, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, moves: 1, generators: false);
         level.Drag(from: (3, 0), to: (2, 0));
         Assert.Equal(GameEngine.E_EngineState.END, StateOf(level));
         Assert.Equal(0, level.Moves);
@@ -98,21 +98,21 @@ public sealed class TurnEngineTests
     [Fact]
     public void Each_end_hands_its_result_to_the_scene()
     {
-        using (var cleared = TestLevel.Start(THREE, moves: 1, goals: "BA.C1:3", generators: false))
+        using (var cleared = NoTutorialLevel.Start(THREE, moves: 1, goals: "BA.C1:3", generators: false))
         {
             var host = RecordingHost.Restart(cleared);
             cleared.Drag(from: (3, 0), to: (2, 0));
             Assert.Equal(GameEngine.E_EngineState.END, StateOf(cleared));
             Assert.Equal(["finale music", "cleared"], host.Calls.Skip(host.Calls.LastIndexOf("ui off") + 1));
         }
-        using (var outOfMoves = TestLevel.Start(THREE, moves: 1, generators: false))
+        using (var outOfMoves = NoTutorialLevel.Start(THREE, moves: 1, generators: false))
         {
             var host = RecordingHost.Restart(outOfMoves);
             Assert.Equal(["music", "ui on", "ui on", "new turn"], host.Calls);
             outOfMoves.Drag(from: (3, 0), to: (2, 0));
             Assert.Equal("out of moves", host.Calls[^1]);
         }
-        using (var stuck = TestLevel.Start("R Y G R Y G", generators: false))
+        using (var stuck = NoTutorialLevel.Start("R Y G R Y G", generators: false))
         {
             var host = RecordingHost.Restart(stuck);
             Assert.Equal("no possible moves", host.Calls[^1]);
@@ -128,13 +128,11 @@ public sealed class TurnEngineTests
             _ G Y
             Y R G
             """;
-        using (var plain = TestLevel.Start(board, generators: false))
+        using (var plain = NoTutorialLevel.Start(board, generators: false))
         {
             Assert.Null(plain.CellAt(0, 2).block);
         }
-        var record = TestLevel.Record(board, generators: false);
-        record.powerup = 1000;
-        using (var powered = TestLevel.Start(record))
+        using (var powered = NoTutorialLevel.Start(board, generators: false, powerup: 1000))
         {
             Assert.NotNull(powered.CellAt(0, 2).block);
             Assert.Null(powered.CellAt(0, 1).block);
@@ -144,7 +142,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void Requests_from_the_hud_are_taken_only_in_a_user_turn()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         engine.HandleMobileTouchBegan(level.CellAt(3, 0));
         engine.HandleMobileTouchMoved(level.CellAt(2, 0));
@@ -153,7 +151,13 @@ public sealed class TurnEngineTests
         Assert.Equal(GameEngine.E_EngineState.POSTSWAP, StateOf(level));
         level.RunUntilStable();
 
+        // In a user turn the settings open, and the engine waits until the player closes them.
         engine.RequestOpenQuitPopup();
+        level.Run(1);
+        Assert.Equal(GameEngine.E_EngineState.SHOWINGQUITPOPUP, StateOf(level));
+        Assert.True(engine.IsPopupOpened);
+        var settings = PopupManager.Instance.popups[E_Resource.UISettings] as UISettings;
+        settings!.btnClose!.Click();
         level.RunUntilStable();
         Assert.Equal(GameEngine.E_EngineState.USERTURN, StateOf(level));
         Assert.False(engine.IsPopupOpened);
@@ -162,7 +166,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void While_suspended_a_fixed_step_changes_nothing()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         engine.HandleMobileTouchBegan(level.CellAt(3, 0));
         engine.HandleMobileTouchMoved(level.CellAt(2, 0));
@@ -180,7 +184,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_mouse_that_hovers_after_the_button_went_up_swaps_nothing()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         var camera = new GameObject("camera").AddComponent<Camera>();
         engine.gameCamera = camera;
@@ -211,7 +215,7 @@ public sealed class TurnEngineTests
     [Fact]
     public void A_second_level_reuses_the_cursor_and_swap_effects()
     {
-        using var level = TestLevel.Start(THREE, generators: false);
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         var cursor = engine._goCursor;
         var effect = GameEngine.SWAP_EFFECT_0;

@@ -1,4 +1,5 @@
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Board.Engine;
 
 namespace Pralinovia.Tests.Game.Board.Hint;
 
@@ -11,7 +12,7 @@ public sealed class HintTests
     [Fact]
     public void The_hint_shows_once_two_idle_seconds_have_passed_and_a_selection_stops_it()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G
             R R G R
             """, generators: false);
@@ -32,7 +33,7 @@ public sealed class HintTests
     public void A_move_takes_a_showing_hint_off_and_the_next_turn_shows_one_again()
     {
         // After the reds pop, the oranges on the right still make a move.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             B V O B G Y B V
             Y G Y G V B O G
             R R G R O O V O
@@ -65,7 +66,7 @@ public sealed class HintTests
     public void The_best_move_is_chosen_and_asking_again_without_a_move_keeps_it()
     {
         // A run of three on the left, a run of four on the right.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G B B G B
             R R G R V Y B V
             """, generators: false);
@@ -81,7 +82,7 @@ public sealed class HintTests
     [Fact]
     public void A_piece_that_can_move_into_an_empty_cell_to_complete_a_run_is_a_move()
     {
-        using var level = TestLevel.Start("R R _ R", generators: false);
+        using var level = NoTutorialLevel.Start("R R _ R", generators: false);
         var hint = level.Engine.hintModule!;
         hint.SetDirty();
         Assert.True(hint.SetHint(level.Board));
@@ -91,7 +92,7 @@ public sealed class HintTests
     [Fact]
     public void Neighbouring_specials_give_a_combination_from_each_side_and_lone_specials_still_give_a_hint()
     {
-        using (var pair = TestLevel.Start("R| * G Y", generators: false))
+        using (var pair = NoTutorialLevel.Start("R| * G Y", generators: false))
         {
             var hint = pair.Engine.hintModule!;
             hint.SetDirty();
@@ -99,7 +100,7 @@ public sealed class HintTests
             Assert.Equal(2, hint._listHintSets.Count(s => s.matchType == E_MATCHTYPE.COMBINATION_WILD_BOMB));
             Assert.Equal(E_MATCHTYPE.COMBINATION_WILD_BOMB, hint._currentHintSet!.matchType);
         }
-        using (var lone = TestLevel.Start("R| G Y V", generators: false))
+        using (var lone = NoTutorialLevel.Start("R| G Y V", generators: false))
         {
             var single = lone.Engine.hintModule!;
             single.SetDirty();

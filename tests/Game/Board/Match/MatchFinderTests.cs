@@ -1,4 +1,5 @@
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Board.Engine;
 
 namespace Pralinovia.Tests.Game.Board.Match;
 
@@ -15,7 +16,7 @@ public sealed class MatchFinderTests
     [Fact]
     public void A_run_counts_only_with_two_other_cells_and_lists_them_nearest_first()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G
             R R G R
             """, generators: false);
@@ -35,7 +36,7 @@ public sealed class MatchFinderTests
     [Fact]
     public void An_L_found_from_the_end_of_an_arm_moves_its_origin_to_the_corner()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G R Y
             G Y R G
             R R G R
@@ -53,7 +54,7 @@ public sealed class MatchFinderTests
     public void Squares_are_counted_per_square_so_a_shared_cell_stands_twice()
     {
         // Two moves in the model make a block three wide and two high, searched from the middle of its lower edge.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G R G Y
             G R Y R Y
             Y R G R G
@@ -71,7 +72,7 @@ public sealed class MatchFinderTests
     [Fact]
     public void A_run_of_four_beside_a_complete_square_is_a_line_without_squares()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G R R
             R R G R
             G Y R Y
@@ -85,7 +86,7 @@ public sealed class MatchFinderTests
     [Fact]
     public void A_lone_square_is_a_plane_match()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y
             R G R
             R R G
@@ -106,7 +107,7 @@ public sealed class MatchFinderTests
     [InlineData("R| G Y V", 0, 0, 1, 0, true)]   // a line piece goes with anything
     public void Swap_legality(string row, int c1, int r1, int c2, int r2, bool legal)
     {
-        using var level = TestLevel.Start(row, generators: false);
+        using var level = NoTutorialLevel.Start(row, generators: false);
         var first = level.CellAt(c1, r1);
         var second = level.CellAt(c2, r2);
         Assert.True(BoardUtil.CheckSwapPossiblePosition(first, second));
@@ -116,7 +117,7 @@ public sealed class MatchFinderTests
     [Fact]
     public void A_trial_swap_exchanged_back_leaves_the_board_as_it_was()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y G Y G
             R R G R
             """, generators: false);
@@ -135,7 +136,7 @@ public sealed class MatchFinderTests
     public void The_start_board_has_no_match_and_keeps_fixed_colours()
     {
         // Free pieces are recoloured; the fixed reds at the bottom stay, match or not.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             ? ? ? ? ? ?
             ? ? ? ? ? ?
             ? ? ? ? ? ?

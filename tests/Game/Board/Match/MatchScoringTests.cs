@@ -1,4 +1,5 @@
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Board.Engine;
 
 namespace Pralinovia.Tests.Game.Board.Match;
 
@@ -48,7 +49,7 @@ public sealed class MatchScoringTests
     public void A_swap_scores_its_match_and_makes_its_special(
         string board, (int, int) from, (int, int) to, int score, E_Blocktype made)
     {
-        using var level = TestLevel.Start(board, generators: false);
+        using var level = NoTutorialLevel.Start(board, generators: false);
         level.Drag(from: from, to: to);
         Assert.Equal(score, level.Score);
         if (made != E_Blocktype.NORMAL)
@@ -61,7 +62,7 @@ public sealed class MatchScoringTests
     [Fact]
     public void The_square_of_a_cornered_bomb_leaves_its_fourth_piece()
     {
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             Y R Y G
             G R R Y
             Y G R R
@@ -108,7 +109,7 @@ public sealed class MatchScoringTests
     public void A_swap_turns_counting_on_and_the_end_of_the_turn_resets_it()
     {
         // The yellows that fall after the reds pop complete a second run: one cascade, scored once.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             B G R G
             G Y Y B
             R R Y R

@@ -22,26 +22,35 @@ public sealed class RegistryTests
         Assert.Equal((onBoard, remain), (level.State.bringdownCountOnBoard, level.State.bringdownRemain));
     }
 
-    [Fact]
-    public void A_kind_this_build_does_not_make_yet_is_left_off_with_one_warning()
+    [Theory]
+    [InlineData(E_Blocktype.MAKALON, typeof(MakalonBlock))]
+    [InlineData(E_Blocktype.PIE, typeof(PieBlock))]
+    [InlineData(E_Blocktype.WOODBOX, typeof(WoodBoxBlock))]
+    [InlineData(E_Blocktype.CANDY, typeof(CandyBlock))]
+    [InlineData(E_Blocktype.CHOCOFLOOR, typeof(ChocoFloorBlock))]
+    [InlineData(E_Blocktype.TRUCK, typeof(TruckBlock))]
+    [InlineData(E_Blocktype.DONUTBOX, typeof(DonutBoxBlock))]
+    [InlineData(E_Blocktype.GAMCHO, typeof(GamchoBlock))]
+    public void Every_obstacle_a_level_can_name_is_made_with_its_skin_and_no_warning(E_Blocktype type, Type kind)
     {
         using var level = PieceBoard.Start("R Y");
-        var warnings = new List<string>();
+        var warnings = 0;
         void OnLog(LogLevel severity, string message)
         {
-            if (severity == LogLevel.Warning && message.Contains("MAKALON"))
+            if (severity >= LogLevel.Warning)
             {
-                warnings.Add(message);
+                warnings++;
             }
         }
         EngineLog.MessageLogged += OnLog;
         try
         {
-            var registry = GameBoardManager.Instance;
-            Assert.Null(registry.AllocBlock(E_Blocktype.MAKALON, null));
-            Assert.Null(registry.AllocBlock(E_Blocktype.MAKALON, null));
-            Assert.Null(registry.AllocBlockLayeredBase(E_BlockLayeredType.ICE, null));
-            Assert.Single(warnings);
+            var block = GameBoardManager.Instance.AllocBlock(type, null)!;
+            Assert.IsType(kind, block);
+            Assert.NotNull(block.Skin);
+            var cover = GameBoardManager.Instance.AllocBlockLayeredBase(E_BlockLayeredType.ICE, null)!;
+            Assert.IsType<IceBlockLayered>(cover);
+            Assert.Equal(0, warnings);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Board.Engine;
 
 namespace Pralinovia.Tests.Game.Board.Shuffle;
 
@@ -16,7 +17,7 @@ public sealed class ShuffleTests
     [InlineData("R Y G R Y G")]        // no colour with three pieces
     public void A_board_that_cannot_be_dealt_keeps_every_piece_in_place(string row)
     {
-        using var level = TestLevel.Start(row, generators: false);
+        using var level = NoTutorialLevel.Start(row, generators: false);
         var before = level.Board._listBoardCells.Select(c => c.block).ToList();
         Assert.False(ShuffleUtil.Shuffle(level.Board));
         Assert.Equal(before, level.Board._listBoardCells.Select(c => c.block).ToList());
@@ -30,7 +31,7 @@ public sealed class ShuffleTests
     public void A_deal_leaves_no_match_and_a_move_and_keeps_the_pieces()
     {
         // Six columns by three rows of three colours.
-        using var level = TestLevel.Start("""
+        using var level = NoTutorialLevel.Start("""
             G Y R G Y R
             Y R G Y R G
             R G Y R G Y
@@ -58,11 +59,11 @@ public sealed class ShuffleTests
     [Fact]
     public void Lone_line_pieces_are_no_move_but_a_colour_bomb_beside_a_candy_is()
     {
-        using (var lines = TestLevel.Start("R| G Y V R-", generators: false))
+        using (var lines = NoTutorialLevel.Start("R| G Y V R-", generators: false))
         {
             Assert.True(ShuffleUtil.CheckSuffleNessesary(lines.Board));
         }
-        using (var bomb = TestLevel.Start("* G Y V", generators: false))
+        using (var bomb = NoTutorialLevel.Start("* G Y V", generators: false))
         {
             Assert.False(ShuffleUtil.CheckSuffleNessesary(bomb.Board));
         }
@@ -83,7 +84,7 @@ public sealed class ShuffleTests
     {
         // Each colour on its own diagonals: no swap makes three.
         string[] rows = ["G Y R G Y R", "Y R G Y R G", "R G Y R G Y"];
-        using var level = TestLevel.Start(string.Join('\n', rows), generators: false, seed: 4);
+        using var level = NoTutorialLevel.Start(string.Join('\n', rows), generators: false, seed: 4);
         Assert.Equal(GameEngine.E_EngineState.USERTURN, level.Engine.EngineState);
         const string colours = "RYGVOB";
         bool moved = false;
@@ -103,7 +104,7 @@ public sealed class ShuffleTests
     [Fact]
     public void A_board_that_can_neither_move_nor_be_dealt_ends_the_level()
     {
-        using var level = TestLevel.Start("R Y G R Y G", generators: false);
+        using var level = NoTutorialLevel.Start("R Y G R Y G", generators: false);
         Assert.Equal(GameEngine.E_EngineState.END, level.Engine.EngineState);
         Assert.Equal(20, level.Moves);
     }

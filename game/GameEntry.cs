@@ -7,9 +7,11 @@ public static class GameEntry
     {
         var scenes = rt.Scenes;
         scenes.Register(SceneLoader.CONTAINER, Container.BuildScene);
-        scenes.Register(LoaderPlaceholder.SCENE, LoaderPlaceholder.BuildScene);
-        scenes.Register(GamePlaceholder.SCENE, GamePlaceholder.BuildScene);
+        scenes.Register(Loader.SCENE, Loader.BuildScene);
+        scenes.Register(Game.SCENE, Game.BuildScene);
         scenes.Register(LobbyPlaceholder.SCENE, LobbyPlaceholder.BuildScene);
+        OnlineServices.StartBeforeFirstScene();
         scenes.LoadNow(SceneLoader.CONTAINER);
+        OnlineServices.StartAfterFirstScene();
     }
 }

@@ -2,9 +2,9 @@ namespace Quorvint;
 
 /// <summary>
 /// Stand-in root script of the scene "Lobby" until the real lobby exists: the patisserie, the game's name
-/// and a button that opens the common popup, so that the start-up road and the popups can be seen and tried.
+/// and a button that plays the player's stored level, so that the road into a level and back can be tried.
 /// </summary>
-public sealed class LobbyPlaceholder : SceneBase<LobbyPlaceholder>
+public sealed class LobbyPlaceholder : SceneBase<LobbyPlaceholder>, ISceneRootScript
 {
     public const string SCENE = "Lobby";
     public const int ROW_PLAY = 9001;
@@ -31,12 +31,21 @@ public sealed class LobbyPlaceholder : SceneBase<LobbyPlaceholder>
         }
     }
 
+    /// <summary>The stand-in is always ready.</summary>
+    public void StandbyScene(SceneParameterBase param) => param.SCENE_READY?.Invoke();
+
+    public void StartScene() => Show();
+
+    public void EndScene() { }
+
     private void OnPlay()
     {
-        var text = TableManager.HasInstance && TableManager.Instance.stringtable is not null
-            ? TableManager.Instance.GetstringtableRow(ROW_COMING_SOON)?.GetLocalString() ?? string.Empty
-            : string.Empty;
-        PopupManager.Instance.Show<PopupCommon>(E_Resource.PopupCommon)?.Set(text);
+        if (!SceneTransitionManager.HasInstance || SceneTransitionManager.Instance.IsChanging)
+        {
+            return;
+        }
+        int level = GameDataManager.Instance.userData.BasicData.level.Value;
+        SceneTransitionManager.Instance.ChangeScene(SceneType.E_INGAME, new GameSceneParam { targetlevel = level }, true);
     }
 
     public static void BuildScene(Scene scene)

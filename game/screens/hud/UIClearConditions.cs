@@ -7,6 +7,9 @@ public sealed class UIClearConditions : Behaviour
     public List<ClearCondition> _listClearConditions = new();
     public List<ClearCondition>? _listClearConditionsInUse;
 
+    /// <summary>Distance between goal widgets; the goals in use are centred on the strip. 0 leaves them where they are.</summary>
+    public float goalSpacing;
+
     public IReadOnlyList<ClearCondition> inUse => _listClearConditionsInUse ??= new List<ClearCondition>();
 
     public void Init()
@@ -34,6 +37,10 @@ public sealed class UIClearConditions : Behaviour
             widget.Init(targets[i]);
             targets[i].targetUI = widget.gameObject;
             _listClearConditionsInUse.Add(widget);
+            if (goalSpacing > 0 && widget.transform is RectTransform rt)
+            {
+                rt.anchoredPosition = new Vector2((i - (count - 1) * 0.5f) * goalSpacing, rt.anchoredPosition.Y);
+            }
         }
     }
 

@@ -66,9 +66,9 @@ public sealed partial class UIIngame
         var plate = Kit.Picture(top, "MovesPlate", "hud_moves_plate", new Vector2(150, 150), new Vector2(-175, -92))
             .rectTransform;
         var moves = plate.gameObject.AddComponent<UILevelMoves>();
-        Kit.Label(plate, "Caption", new Vector2(120, 30), new Vector2(0, 40), Theme.FontSmall * 0.85f, true,
+        Kit.Label(plate, "Caption", new Vector2(90, 26), new Vector2(0, 28), Theme.FontSmall * 0.75f, true,
             ROW_MOVES, "Moves");
-        moves.textMove = Rich(plate, "Moves", new Vector2(120, 70), new Vector2(0, -8), 60f);
+        moves.textMove = Rich(plate, "Moves", new Vector2(92, 56), new Vector2(0, -12), 52f);
         moves.textLevel = Rich(top, "Level", new Vector2(130, 36), new Vector2(-300, -140), Theme.FontSmall);
         var combo = Kit.Rect(top, "Combo", new Vector2(130, 36), new Vector2(-175, -188));
         Kit.Label(combo, "Caption", new Vector2(80, 30), new Vector2(-22, 0), Theme.FontSmall * 0.8f, true,
@@ -82,7 +82,8 @@ public sealed partial class UIIngame
         var strip = Sliced(top, "Goals", "hud_goal_tray", new Vector2(420, 132), new Vector2(110, -92));
         var goals = strip.gameObject.AddComponent<UIClearConditions>();
         goals.ConditionsContainer = strip.rectTransform;
-        Kit.Label(strip.rectTransform, "Caption", new Vector2(200, 28), new Vector2(0, 52), Theme.FontSmall * 0.8f,
+        goals.goalSpacing = GOAL_SPACING;
+        Kit.Label(strip.rectTransform, "Caption", new Vector2(200, 26), new Vector2(0, 46), Theme.FontSmall * 0.75f,
             true, ROW_GOALS, "Goals");
         var first = -(GOAL_WIDGETS - 1) * GOAL_SPACING * 0.5f;
         for (var i = 0; i < GOAL_WIDGETS; i++)

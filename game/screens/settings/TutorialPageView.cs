@@ -77,10 +77,10 @@ public static class TutorialPageView
         {
             var a = CellPoint(from.col, from.row, cols, rows, cell);
             var b = CellPoint(to.col, to.row, cols, rows, cell);
-            var arrow = Kit.Picture(tray, "Swap", "tut_arrow", new Vector2(ARROW_SIZE), (a + b) * 0.5f);
-            var d = b - a;
-            arrow.rectTransform.localEulerAngles = new Vector3(0, 0, MathF.Atan2(d.Y, d.X) * 180f / MathF.PI);
-            Kit.Picture(tray, "Hand", "tut_hand", new Vector2(piece * 0.9f), a + new Vector2(piece * 0.26f, -piece * 0.36f));
+            var across = MathF.Abs(b.X - a.X) > MathF.Abs(b.Y - a.Y);
+            var sign = across ? new Vector2(piece * 0.7f, piece * 0.44f) : new Vector2(piece * 0.44f, piece * 0.7f);
+            Kit.Picture(tray, "Swap", across ? "tut_swap_h" : "tut_swap_v", sign, (a + b) * 0.5f);
+            Kit.Picture(tray, "Hand", "tut_hand", new Vector2(piece * 0.9f), b + new Vector2(piece * 0.3f, -piece * 0.4f));
         }
         if (page.result is { } result)
         {

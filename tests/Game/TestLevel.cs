@@ -46,6 +46,11 @@ public sealed class TestLevel : IDisposable
         string drop = EVEN_DROP, string system = "", string mission = "", bool generators = true, int seed = 1) =>
         Start(Record(board, moves, goals, drop, system, mission, generators), seed);
 
+    /// <summary>The number a tutorial level's record is played as here.</summary>
+    public const int PLAYED_AS_LEVEL = 8;
+
+    private static bool IsTutorialLevel(int gid) => gid < 7 || gid == 41 || gid == 61;
+
     /// <summary>Plays a whole level record, such as one of the shipped levels.</summary>
     public static TestLevel Start(PacketGameInfo record, int seed = 1)
     {
@@ -54,6 +59,11 @@ public sealed class TestLevel : IDisposable
         {
             var level = new GameLevelData();
             level.ParseTempData(record);
+            // A tutorial page would wait for a tap that board tests do not make: play those numbers as a later level.
+            if (IsTutorialLevel(level.gid))
+            {
+                level.gid = PLAYED_AS_LEVEL;
+            }
             SetUpState(level);
             var host = new GameObject("GameEngine");
             var engine = host.AddComponent<GameEngine>();

@@ -144,12 +144,31 @@ public sealed class GameBoardManager : Singleton<GameBoardManager>
             E_Blocktype.WILD => new WildBlock(),
             E_Blocktype.BOOMERANG => new PlaneBlock(),
             E_Blocktype.BIGBONUSBOMB => new BigBonusBombBlock(),
+            E_Blocktype.MAKALON => new MakalonBlock(),
+            E_Blocktype.PIE => new PieBlock(),
+            E_Blocktype.WOODBOX => new WoodBoxBlock(),
+            E_Blocktype.CANDY => new CandyBlock(),
+            E_Blocktype.CHOCOFLOOR => new ChocoFloorBlock(),
+            E_Blocktype.TRUCK => new TruckBlock(),
+            E_Blocktype.DONUTBOX => new DonutBoxBlock(),
+            E_Blocktype.GAMCHO => new GamchoBlock(),
             _ => null,
         };
         if (block is null)
         {
             ReportMissingKind(kind is >= E_Blocktype.MAKALON and <= E_Blocktype.GAMCHO, "block", kind.ToString());
             return null;
+        }
+        if (kind == E_Blocktype.MAKALON)
+        {
+            var state = GameState.Instance;
+            state.bringdownCountOnBoard += 1;
+            state.bringdownRemain -= 1;
+        }
+        else if (kind == E_Blocktype.CHOCOFLOOR)
+        {
+            // Every piece of chocolate made, at level start or by spreading, is one more to clear.
+            GameState.Instance.IncreaseCollectBlockCount((int)E_Blocktype.CHOCOFLOOR, CollectData.ANY_COLOR, 1);
         }
         block.SetParam(param);
         block.SetSkin();
@@ -160,8 +179,22 @@ public sealed class GameBoardManager : Singleton<GameBoardManager>
     public BlockLayeredBase? AllocBlockLayeredBase(int type, GameBoardObjectParameter? param)
     {
         var kind = (E_BlockLayeredType)type;
-        ReportMissingKind(kind is >= E_BlockLayeredType.PRETZEL and <= E_BlockLayeredType.ICE, "block cover", kind.ToString());
-        return null;
+        BlockLayeredBase? cover = kind switch
+        {
+            E_BlockLayeredType.PRETZEL => new PretzelBlockLayered(),
+            E_BlockLayeredType.BISCIUT => new BisciutBlockLayered(),
+            E_BlockLayeredType.ICE => new IceBlockLayered(),
+            _ => null,
+        };
+        if (cover is null)
+        {
+            ReportMissingKind(kind is >= E_BlockLayeredType.PRETZEL and <= E_BlockLayeredType.ICE, "block cover", kind.ToString());
+            return null;
+        }
+        cover.SetParam(param);
+        cover.SetSkin();
+        _listBlockLayered.Add(cover);
+        return cover;
     }
 
     /// <summary>

@@ -34,6 +34,8 @@ public static class BringdownArrowSkin
                 .Move(SkinRig.PIECE, 0f, 0f, 0f, NUDGE_LENGTH * 0.5f, step.X * NUDGE, step.Y * NUDGE, NUDGE_LENGTH, 0f, 0f)
                 .Fade(SkinRig.BODY, 0f, 0.7f, NUDGE_LENGTH * 0.5f, 1f, NUDGE_LENGTH, 0.7f).Build());
         }
+        // The macaron pieces are made from the same template.
+        MakaronSkin.AddTo(rig);
         return SkinRig.Make(TEMPLATE, rig.Build(), TileBase.BRINGDOWN_CLIP_PREFIX + "DOWN", true);
     }
 }

@@ -1,0 +1,70 @@
+namespace Pralinovia;
+
+/// <summary>
+/// The truck ("TRUCK"): an ice-cream van drawn facing right, turned for each heading, and the ring ("TRUCKREADY")
+/// that lies under a charged truck. The clip words of the two sideways headings are the other way round from
+/// the way the van drives: the "LEFT" clips show it driving right.
+/// </summary>
+public static class TruckSkin
+{
+    public const string TEMPLATE = "TRUCK";
+    public const string READY_TEMPLATE = TruckBlock.READY_TEMPLATE;
+
+    private const float BOB_LENGTH = 1.6f;
+    private const float MOVE_LENGTH = 0.3f;
+    private const float STEP_LENGTH = 0.3f;
+    private const float OUT_LENGTH = 0.4f;
+    private const float READY_SIZE = 100f;
+
+    /// <summary>Clip word, the van's turn, and whether it is mirrored (driving left).</summary>
+    private static readonly (string word, float angle, bool mirror)[] s_headings =
+    [
+        ("DOWN", -90f, false),
+        ("LEFT", 0f, false),
+        ("UP", 90f, false),
+        ("RIGHT", 0f, true),
+        ("", 0f, false),
+    ];
+
+    [Template(TEMPLATE)]
+    private static GameObject BuildTemplate()
+    {
+        var rig = SkinRig.Begin(TEMPLATE, SkinRig.Gold);
+        rig.Attach(SkeletonData.DefaultSkinName, SkinRig.BODY, SkinRig.Picture("obstacle_truck", SkinRig.PIECE_SIZE));
+        foreach (var (word, angle, mirror) in s_headings)
+        {
+            var name = word.Length == 0 ? "" : TEMPLATE + word;
+            var sx = mirror ? -1f : 1f;
+            AnimationClip Clip(string clip, float length, bool loop, Action<ClipBuilder> motion) =>
+                SkinMotions.Clip(name + clip, length, loop)
+                    .Rotate(SkinRig.PIECE, 0f, angle, length, angle)
+                    .ScaleX(SkinRig.PIECE, 0f, sx, length, sx)
+                    .With(motion).Build();
+            rig.Animation(Clip(TruckBlock.CLIP_IDLE, BOB_LENGTH, true, b => b
+                .ScaleY(SkinRig.PIECE, 0f, 1f, BOB_LENGTH * 0.5f, 1.03f, BOB_LENGTH, 1f)));
+            rig.Animation(Clip(TruckBlock.CLIP_MOVE, MOVE_LENGTH, true, b => b
+                .ScaleY(SkinRig.PIECE, 0f, 1f, MOVE_LENGTH * 0.5f, 0.94f, MOVE_LENGTH, 1f)
+                .Fade(SkinRig.GLOW, 0f, 0.3f, MOVE_LENGTH * 0.5f, 0.5f, MOVE_LENGTH, 0.3f)));
+            rig.Animation(Clip(TruckBlock.CLIP_COLLECT_1, STEP_LENGTH, false, b => b
+                .ScaleY(SkinRig.PIECE, 0f, 1f, STEP_LENGTH * 0.4f, 1.2f, STEP_LENGTH, 1f)
+                .Fade(SkinRig.GLOW, 0f, 0f, STEP_LENGTH * 0.4f, 0.9f, STEP_LENGTH, 0.4f)
+                .With(SkinMotions.Sparks(0f, STEP_LENGTH))));
+            rig.Animation(Clip(TruckBlock.CLIP_COLLECT_2, STEP_LENGTH, false, b => b
+                .ScaleY(SkinRig.PIECE, 0f, 1f, STEP_LENGTH * 0.5f, 1.08f, STEP_LENGTH, 1f)
+                .Fade(SkinRig.GLOW, 0f, 0.4f, STEP_LENGTH * 0.5f, 0.7f, STEP_LENGTH, 0.4f)));
+            rig.Animation(Clip(TruckBlock.CLIP_OUT, OUT_LENGTH, true, b => b
+                .ScaleY(SkinRig.PIECE, 0f, 1f, OUT_LENGTH * 0.5f, 0.92f, OUT_LENGTH, 1f)));
+        }
+        return SkinRig.Make(TEMPLATE, rig.Build(), TEMPLATE + "DOWN" + TruckBlock.CLIP_IDLE, true);
+    }
+
+    [Template(READY_TEMPLATE)]
+    private static GameObject BuildReady()
+    {
+        var go = new GameObject(READY_TEMPLATE) { layer = Layers.Board };
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.sprite = SkinRig.Sprite("truck_ready");
+        renderer.size = new Vector2(READY_SIZE, READY_SIZE);
+        return go;
+    }
+}

@@ -1,7 +1,7 @@
 using Pralinovia.Playtest;
 using Pralinovia.Tests.Engine;
-using Pralinovia.Tests.Game.Board.Engine;
 using Pralinovia.Tests.Game;
+using Pralinovia.Tests.Game.Board.Engine;
 
 namespace Pralinovia.Tests.Tools.Playtest;
 

@@ -26,8 +26,32 @@ public sealed partial class UIBooster : AbstractPopup, IEnginePopup
         boosterWild?.SetActive(state.booster_1);
         boosterBomb?.SetActive(state.booster_2);
         boosterPlane?.SetActive(state.booster_3);
+        CentreShown();
         _timer.Kill();
         _timer = Tween.After(SHOW_SECONDS, OnTimer).Bind(this);
+    }
+
+    /// <summary>The boosters shown stand as a centred row, whichever of the three they are.</summary>
+    private void CentreShown()
+    {
+        int n = 0;
+        n += boosterWild is { activeSelf: true } ? 1 : 0;
+        n += boosterBomb is { activeSelf: true } ? 1 : 0;
+        n += boosterPlane is { activeSelf: true } ? 1 : 0;
+        int i = 0;
+        Place(boosterWild, n, ref i);
+        Place(boosterBomb, n, ref i);
+        Place(boosterPlane, n, ref i);
+    }
+
+    private static void Place(GameObject? booster, int n, ref int i)
+    {
+        if (booster is not { activeSelf: true })
+        {
+            return;
+        }
+        ((RectTransform)booster.transform).anchoredPosition = new Vector2((i - (n - 1) * 0.5f) * SPACING, 0);
+        i++;
     }
 
     private void OnTimer()

@@ -5,6 +5,7 @@ public sealed class SpriteLibrary : EngineService
 {
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
     private readonly List<string> _pages = new();
+    private readonly HashSet<string> _missed = new(StringComparer.Ordinal);
 
     public static SpriteLibrary Instance => EngineRuntime.Current.Service<SpriteLibrary>();
 
@@ -23,7 +24,19 @@ public sealed class SpriteLibrary : EngineService
 
     public void Add(Sprite sprite) => _byName[sprite.name] = sprite;
 
-    public Sprite? Get(string name) => _byName.TryGetValue(name, out var s) ? s : null;
+    /// <summary>The sprite of a name; a name the atlas lacks is remembered in <see cref="Missed"/>.</summary>
+    public Sprite? Get(string name)
+    {
+        if (_byName.TryGetValue(name, out var s))
+        {
+            return s;
+        }
+        _missed.Add(name);
+        return null;
+    }
+
+    /// <summary>Every name asked for that no loaded atlas holds, for tools that check a build's art.</summary>
+    public IReadOnlyCollection<string> Missed => _missed;
 
     public bool Contains(string name) => _byName.ContainsKey(name);
 }

@@ -20,6 +20,7 @@ namespace Pralinovia.Tests.Game;
 ///   R| R- R@ R^   a vertical line, horizontal line, bomb or 2 by 2 plane piece of that colour
 ///   #  P  C  K    a wooden box, a pie, a candy shield, a chocolate floor
 ///   M  N  D       a bring-down macaron, a grouped obstacle, a donut box (top-left of its 2 by 2 square)
+///   L0 L1 L2 L3   a truck heading down, right, up or left
 /// A piece may be followed by covers: ~ ice, = pretzel, &amp; biscuit on the piece; ! caramel, + pink floor on
 /// the tile (so "R~+" is a red piece in ice on pink floor). The top used cell of each column is a generator
 /// unless <c>generators: false</c> is given.
@@ -267,8 +268,14 @@ public sealed class TestLevel : IDisposable
                 'M' => "BF",
                 'N' => "BN",
                 'D' => "BM",
+                'L' => "BL",
                 _ => throw new ArgumentException($"Unknown cell code \"{code}\"."),
             };
+        }
+        if (first == 'L' && i < code.Length && char.IsAsciiDigit(code[i]))
+        {
+            block += ".S" + code[i];
+            i++;
         }
         for (; i < code.Length; i++)
         {

@@ -16,13 +16,14 @@ public sealed class QuorvintDK : SingletonForGameObject<QuorvintDK>
     /// <summary>Starts everything; <paramref name="onComplete_"/> runs once the tables are loaded and the frame rate set.</summary>
     public void Initialize(Action onComplete_)
     {
+        // Kept first: on a second start the archives are already in place and report ready at once.
+        _onComplete = onComplete_;
         EngineLog.Info(RELEASE_MARK);
         Time.fixedDeltaTime = GameConfig.fixedDeltaTime;
         new SceneLoader().LoadAll();
         LocalizationManager.Instance.Initialize();
         FontManager.Instance.Initialize();
         AssetBundleManager.Instance.Initialize(OnArchivesReady);
-        _onComplete = onComplete_;
     }
 
     /// <summary>Runs a routine on the framework object, for classes without a component of their own.</summary>

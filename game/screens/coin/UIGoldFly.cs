@@ -11,18 +11,10 @@ public sealed partial class UIGoldFly : AbstractPopup
     public Transform? goldHolder;
 
     private readonly List<PendingFly> _pending = new();
-    private Action? _onQuitting;
     private bool _settlingAll;
 
     /// <summary>Flies started and not yet paid.</summary>
     public int pendingCount => _pending.Count;
-
-    protected override void QuorvintAwake()
-    {
-        base.QuorvintAwake();
-        _onQuitting = SettleAll;
-        Application.quitting += _onQuitting;
-    }
 
     public void SetGoldFly(Vector3 startPos, Vector3 destPos, int count, Action? callback)
     {
@@ -72,13 +64,12 @@ public sealed partial class UIGoldFly : AbstractPopup
         _settlingAll = false;
     }
 
+    // The app's quit callbacks run before the record's last save, so coins won in the closing frame are kept.
+    protected override void OnApplicationQuit() => SettleAll();
+
     protected override void QuorvintOnDestroy()
     {
         SettleAll();
-        if (_onQuitting is not null)
-        {
-            Application.quitting -= _onQuitting;
-        }
         base.QuorvintOnDestroy();
     }
 

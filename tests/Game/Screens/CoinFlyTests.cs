@@ -78,4 +78,26 @@ public sealed class CoinFlyTests
         app.Run(0.3);
         Assert.Equal(CoinCounter.Format(1700), bar.txtGold.text);
     }
+
+    [Fact]
+    public void Coins_of_a_fly_still_running_when_the_window_closes_are_saved()
+    {
+        int saved;
+        using (var app = new FlowApp(1))
+        {
+            app.Boot(7);
+            app.RunUntil(() => app.ActiveScene == "Lobby");
+            int start = app.Player.coin.Value;
+            var fly = PopupManager.Instance.Show<UIGoldFly>(E_Resource.UIGoldFly)!;
+            fly.SetGoldFly(Vector3.Zero, Vector3.One, 30, null);
+            app.Run(0.5);
+            app.Runtime.Shutdown();
+            saved = start + 30;
+            // The record on disk, read back by a fresh start on the same folders.
+            using var again = app.Restart();
+            again.Boot();
+            again.RunUntil(() => again.ActiveScene is "Game" or "Lobby");
+            Assert.Equal(saved, again.Player.coin.Value);
+        }
+    }
 }

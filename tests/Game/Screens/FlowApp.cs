@@ -8,10 +8,13 @@ namespace Pralinovia.Tests.Game.Screens;
 /// </summary>
 public sealed class FlowApp : IDisposable
 {
-    private readonly DataFolders _folders = new();
+    private readonly DataFolders _folders;
+    private readonly bool _ownsFolders;
 
     public FlowApp(params int[] levels)
     {
+        _folders = new DataFolders();
+        _ownsFolders = true;
         var set = DataFolders.DefaultSet();
         set[DataFolders.TableArchive] = GameTables();
         var archive = new Dictionary<string, string>();
@@ -24,6 +27,16 @@ public sealed class FlowApp : IDisposable
         Host = new HeadlessHost(new AppFolders(_folders.ReadOnly, _folders.Persistent, _folders.Temporary));
         Runtime = EngineRuntime.Start(Host);
     }
+
+    private FlowApp(DataFolders folders)
+    {
+        _folders = folders;
+        Host = new HeadlessHost(new AppFolders(_folders.ReadOnly, _folders.Persistent, _folders.Temporary));
+        Runtime = EngineRuntime.Start(Host);
+    }
+
+    /// <summary>A fresh start of the game on the same data and persistent folder, once this one has shut down.</summary>
+    public FlowApp Restart() => new(_folders);
 
     public HeadlessHost Host { get; }
 
@@ -102,6 +115,9 @@ public sealed class FlowApp : IDisposable
     public void Dispose()
     {
         Runtime.Shutdown();
-        _folders.Dispose();
+        if (_ownsFolders)
+        {
+            _folders.Dispose();
+        }
     }
 }

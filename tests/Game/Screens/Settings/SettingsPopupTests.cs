@@ -1,0 +1,85 @@
+using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Framework;
+
+namespace Pralinovia.Tests.Game.Screens.Settings;
+
+[Collection(AppCollection.Name)]
+public sealed class SettingsPopupTests : IDisposable
+{
+    private readonly FrameworkScene _scene = new();
+    private int _closes;
+
+    public SettingsPopupTests() => GameDataManager.Instance.Init();
+
+    public void Dispose() => _scene.Dispose();
+
+    private static BasicUserData Record => GameDataManager.Instance.userData.BasicData;
+
+    private UISettings Open(bool inGame)
+    {
+        var popup = PopupManager.Instance.Show<UISettings>(E_Resource.UISettings)!;
+        popup.SetGame(inGame, () => _closes++);
+        _scene.Step();
+        return popup;
+    }
+
+    [Fact]
+    public void From_the_lobby_there_is_no_replay_row()
+    {
+        var popup = Open(false);
+        Assert.False(popup.btnReplay!.transform.parent!.gameObject.activeInHierarchy);
+        popup.btnClose!.Click();
+        Assert.False(PopupManager.Instance.IsShow(E_Resource.UISettings));
+    }
+
+    [Fact]
+    public void During_a_level_the_close_button_and_the_back_key_each_run_the_engines_action_once()
+    {
+        var popup = Open(true);
+        Assert.True(popup.btnReplay!.transform.parent!.gameObject.activeInHierarchy);
+        popup.btnClose!.Click();
+        _scene.Step();
+        Assert.Equal(1, _closes);
+
+        Open(true);
+        _scene.BackKey();
+        _scene.Step(2);
+        Assert.Equal(2, _closes);
+        Assert.False(PopupManager.Instance.IsShow(E_Resource.UISettings));
+    }
+
+    [Fact]
+    public void Giving_up_leaves_without_the_close_action()
+    {
+        var popup = Open(true);
+        popup.btnReplay!.Click();
+        _scene.Step();
+        Assert.Equal(0, _closes);
+        Assert.False(PopupManager.Instance.IsShow(E_Resource.UISettings));
+    }
+
+    [Fact]
+    public void Switching_effects_off_and_on_keeps_the_record_and_the_player_in_step()
+    {
+        Record.sfxOn.Value = BasicUserData.SWITCH_ON;
+        var popup = Open(false);
+        Assert.True(popup.btnSoundOn!.gameObject.activeSelf);
+        popup.btnSoundOn.Click();
+        Assert.Equal(BasicUserData.SWITCH_OFF, Record.sfxOn.Value);
+        Assert.True(SoundManager.Instance.sfx.mute);
+        Assert.True(popup.btnSoundOff!.gameObject.activeSelf);
+        Assert.False(popup.btnSoundOn.gameObject.activeSelf);
+        popup.btnSoundOff.Click();
+        Assert.Equal(BasicUserData.SWITCH_ON, Record.sfxOn.Value);
+        Assert.False(SoundManager.Instance.sfx.mute);
+    }
+
+    [Fact]
+    public void Without_a_privacy_address_the_button_says_so_and_opens_nothing()
+    {
+        var popup = Open(false);
+        popup.btnPrivacy!.Click();
+        Assert.Equal("No privacy policy address is set in this build.", ToastMessage.Instance.lastToast);
+        Assert.Empty(_scene.App.Host.OpenedUrls);
+    }
+}

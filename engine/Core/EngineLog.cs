@@ -38,6 +38,10 @@ public static class EngineLog
 
     public static void Exception(Exception e) => Write(LogLevel.Exception, e.ToString());
 
+    /// <summary>An exception tied to the object it happened on, which is named after the exception's text.</summary>
+    public static void Exception(Exception e, object? context) =>
+        Write(LogLevel.Exception, context is null ? e.ToString() : e + " (" + context + ")");
+
     public static void Write(LogLevel level, string message)
     {
         if (level >= LogLevel.Error)

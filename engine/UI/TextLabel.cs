@@ -45,7 +45,8 @@ public class TextLabel : Graphic
     [NotCopied] private float _preferredHeightFor = float.NaN;
     [NotCopied] private float _preferredHeight;
 
-    public string text
+    /// <summary>The text shown; a label kind may refuse or translate what is set here.</summary>
+    public virtual string text
     {
         get => _text;
         set

@@ -162,7 +162,11 @@ public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
         }
     }
 
-    /// <summary>Builds the index; when a manifest copy cannot be read, copies afresh (once) and tries again.</summary>
+    /// <summary>
+    /// Builds the index; when a manifest copy cannot be read, copies afresh (once) and runs the pass again. The
+    /// index is kept between the passes, so the names the first pass entered are logged as repeated and keep
+    /// the archive they were first found in.
+    /// </summary>
     public IEnumerator SetList()
     {
         if (!SetAssetBundleNameDictionary())
@@ -171,8 +175,6 @@ public sealed class AssetBundleLoaderJsonData : AssetBundleLoaderBase
             {
                 yield return CopyAllFilesFromStreamAssets();
             }
-            // A fresh pass over fresh copies: names already entered must not read as repeated.
-            _dicAssetBundleName.Clear();
             if (!SetAssetBundleNameDictionary())
             {
                 Debug.LogError("The data archive index is incomplete; some levels or tables cannot be found.");

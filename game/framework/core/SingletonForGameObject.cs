@@ -3,12 +3,17 @@ namespace Quorvint;
 /// <summary>
 /// A singleton that is a component of a scene object. Call order: the engine's Awake registers the first
 /// woken instance and runs <see cref="QuorvintAwake"/> on it (later ones stay inert); the engine's OnDestroy of
-/// any instance calls <see cref="Release"/>, which runs <see cref="Term"/> on the registered one and destroys
-/// its object. <see cref="Instance"/> makes a host object in the active scene when none is registered.
+/// any instance calls <see cref="Release"/>, which runs <see cref="Term"/> on the registered one, destroys its
+/// object and then clears the registration. <see cref="Instance"/> makes a host object in the active scene when
+/// none is registered.
 /// </summary>
 public abstract class SingletonForGameObject<T> : Behaviour where T : SingletonForGameObject<T>, new()
 {
     private static T? singletonInstance;
+
+    // Set once this instance has been released, so its own dying object's destroy callback, or a release asked
+    // for again from inside Term, does nothing further.
+    [NotCopied] private bool _released;
 
     static SingletonForGameObject()
     {
@@ -48,7 +53,10 @@ public abstract class SingletonForGameObject<T> : Behaviour where T : SingletonF
 
     protected sealed override void OnDestroy()
     {
-        Release();
+        if (!_released)
+        {
+            Release();
+        }
         QuorvintOnDestroy();
     }
 
@@ -65,13 +73,23 @@ public abstract class SingletonForGameObject<T> : Behaviour where T : SingletonF
     public void Release()
     {
         var registered = singletonInstance;
-        if (registered is null || !Exists(registered))
+        if (registered is null || !Exists(registered) || registered._released)
         {
-            singletonInstance = null;
             return;
         }
-        singletonInstance = null;
-        registered.Term();
-        Destroy(registered.gameObject);
+        registered._released = true;
+        try
+        {
+            registered.Term();
+        }
+        finally
+        {
+            // Destroying an object that is already dying is a no-op, and its destroy callback finds it released.
+            Destroy(registered.gameObject);
+            if (ReferenceEquals(singletonInstance, registered))
+            {
+                singletonInstance = null;
+            }
+        }
     }
 }

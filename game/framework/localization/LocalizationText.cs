@@ -15,7 +15,8 @@ public sealed class LocalizationText : TextLabel
     /// <summary>The font the label is drawn in; none until the font manager hands one over.</summary>
     public GameFont? font;
 
-    public new string text
+    /// <summary>Refused (and logged) while a string-table row is set, also through a plain label reference.</summary>
+    public override string text
     {
         get => base.text;
         set

@@ -151,7 +151,7 @@ public static class Debug
     public static void LogException(Exception exception, EngineObject? context)
     {
         WriteLog(string.Empty, [exception.ToString()]);
-        EngineLog.Write(LogLevel.Exception, WithContext(exception.ToString(), context));
+        EngineLog.Exception(exception, context);
     }
 
     /// <summary>Kept for a crash reporter; nothing is sent anywhere.</summary>
@@ -195,9 +195,9 @@ public static class Debug
             {
                 streamWriter.Write(line);
             }
-            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
+            catch (Exception e)
             {
-                // A full disk or a pulled card: go on without the file, as when it could not be made.
+                // Whatever the file does (a full disk, a pulled card), the caller's work goes on without it.
                 CloseWriter();
                 EngineLog.Warning("Log file write failed; lines go to the engine log only: " + e.Message);
             }
@@ -207,18 +207,19 @@ public static class Debug
     private static void InitializeFileInfo()
     {
         outputString = new StringBuilder();
+        FileStream? stream = null;
         try
         {
             var folder = Path.Combine(Application.persistentDataPath, LOG_FOLDER);
             Directory.CreateDirectory(folder);
             localFilePath = folder + "/" + DateTime.Now.ToString(FILE_TIME_FORMAT, CultureInfo.InvariantCulture) + FILE_SUFFIX;
-            var stream = new FileStream(localFilePath, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
+            stream = new FileStream(localFilePath, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite);
             streamWriter = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException
-            or ArgumentException or InvalidOperationException)
+        catch (Exception e)
         {
             // The caller's work matters more than the file: stay initialised and keep the list and engine log.
+            stream?.Dispose();
             streamWriter = null;
             EngineLog.Warning("Log file could not be created; lines go to the engine log only: " + e.Message);
         }
@@ -230,7 +231,7 @@ public static class Debug
         {
             streamWriter?.Dispose();
         }
-        catch (IOException)
+        catch (Exception)
         {
             // Closing a writer whose disk is gone can fail again; there is nothing left to save.
         }

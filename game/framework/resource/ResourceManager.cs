@@ -9,6 +9,7 @@ public sealed class ResourceManager : SingletonForGameObject<ResourceManager>
 {
     public const string RESOURCE_PATH = "Assets/Pralinovia/WorkAssets/Resource";
     public const int TEMPLATE_COUNT = 131;
+    private const string UNKNOWN_NAME_ERROR = "No template has the name ";
 
     public GameObject?[] arrResouce = new GameObject?[TEMPLATE_COUNT];
     private readonly Dictionary<string, GameObject?> _named = new(StringComparer.Ordinal);
@@ -32,10 +33,17 @@ public sealed class ResourceManager : SingletonForGameObject<ResourceManager>
 
     public T? Get<T>(E_Resource eResource_) where T : class => Get(eResource_)?.GetComponent<T>();
 
-    /// <summary>The template named exactly so (case included); template 0 for a name that names none.</summary>
-    public GameObject? GetByStr(string name)
+    /// <summary>
+    /// The template named exactly so (case included). A name (or null) that names no template gives template 0,
+    /// as callers expect, and is logged as an error: it is a mistake in the code that asked.
+    /// </summary>
+    public GameObject? GetByStr(string? name)
     {
-        if (Enum.IsDefined(typeof(E_Resource), name) && Utility.TryConvertEnumToEnum(name, out E_Resource e))
+        if (name is null)
+        {
+            return Unknown(name);
+        }
+        if (Utility.TryConvertEnumToEnum(name, out E_Resource e))
         {
             return Get(e);
         }
@@ -49,6 +57,12 @@ public sealed class ResourceManager : SingletonForGameObject<ResourceManager>
             _named[name] = built;
             return built;
         }
+        return Unknown(name);
+    }
+
+    private GameObject? Unknown(string? name)
+    {
+        Debug.LogError(UNKNOWN_NAME_ERROR + (name ?? "null"));
         return Get((E_Resource)0);
     }
 

@@ -58,6 +58,7 @@ public sealed class TableManager : SingletonForGameObject<TableManager>
         stringtable = LoadData<Table_stringtable>();
         if (config is null || shop is null || stringtable is null)
         {
+            MapStringsAlone();
             Fail("The data table " + MissingName() + " could not be loaded.");
             return;
         }
@@ -152,6 +153,19 @@ public sealed class TableManager : SingletonForGameObject<TableManager>
         Debug.LogError(missingPrefix + id.ToString(CultureInfo.InvariantCulture) + STACK_TRACE_INFO
             + new StackTrace(2, true));
         return row;
+    }
+
+    // When only another table failed, the texts still serve the screens that tell the player so.
+    private void MapStringsAlone()
+    {
+        try
+        {
+            stringtable?.Reflection();
+        }
+        catch (TableLoadException)
+        {
+            stringtable = null;
+        }
     }
 
     private string MissingName() =>

@@ -184,6 +184,56 @@ public static class Utilities
         return rt.position + new Vector3(x, y, z) * scale;
     }
 
+    /// <summary>Length in seconds of the first clip of that name among the animator's states; 0 without one.</summary>
+    public static float GetAnimatoionLength(Animator animator, string name)
+    {
+        var controller = animator.controller;
+        if (controller is null)
+        {
+            return 0f;
+        }
+        var states = controller.states;
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (string.Equals(states[i].clip.name, name, StringComparison.Ordinal))
+            {
+                return states[i].clip.length;
+            }
+        }
+        return 0f;
+    }
+
+    /// <summary>
+    /// A distance along an axis (0 across, 1 up) as a share of the scroll view's scroll range: the distance over
+    /// how much longer the content is than the viewport. 0 when there is no content or nothing to scroll.
+    /// </summary>
+    public static float NormalizeScrollDistance(ScrollRect scrollRect, int axis, float distance)
+    {
+        var content = scrollRect.content;
+        if (content is null)
+        {
+            return 0f;
+        }
+        var view = ViewOf(scrollRect);
+        var bounds = TransformBoundsTo(content, view);
+        var range = axis == 0 ? bounds.width - view.rect.width : bounds.height - view.rect.height;
+        return range == 0f ? 0f : distance / range;
+    }
+
+    /// <summary>Scrolls up or down so that the target's centre comes to the viewport's middle, as far as it can.</summary>
+    public static void ScrollToCeneter(ScrollRect scrollRect, RectTransform target)
+    {
+        var view = ViewOf(scrollRect);
+        var viewCentre = view.rect.y + view.rect.height * 0.5f;
+        var box = TransformBoundsTo(target, view);
+        var targetCentre = box.y + box.height * 0.5f;
+        var shift = NormalizeScrollDistance(scrollRect, 1, viewCentre - targetCentre);
+        scrollRect.verticalNormalizedPosition = Math.Clamp(scrollRect.verticalNormalizedPosition - shift, 0f, 1f);
+    }
+
+    private static RectTransform ViewOf(ScrollRect scrollRect) =>
+        scrollRect.viewport ?? (RectTransform)scrollRect.transform;
+
     /// <summary>The box, in the target's local space, spanned by the source rectangle's four world corners.</summary>
     public static Rect TransformBoundsTo(RectTransform? source, Transform target)
     {

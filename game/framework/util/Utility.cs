@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
@@ -13,6 +14,9 @@ public static partial class Utility
     private const string ELLIPSIS = "...";
     private const string BYTE_ELLIPSIS = "..";
     private const int MAX_CHAR_WEIGHT = 2;
+    private const string JSON_EXTENSION = ".json";
+    private const string NO_RESOURCE = "Built-in file could not be read: ";
+    private const string BAD_RESOURCE = "Built-in file is not a JSON object of fields: ";
 
     private static readonly StringBuilder stringBuilder = new();
 
@@ -56,6 +60,59 @@ public static partial class Utility
 
     public static string ToJson<T>(T[] array) =>
         JsonSerializer.Serialize(new Wrapper<T> { Items = array }, JsonOptions);
+
+    /// <summary>
+    /// Overwrites the public fields of <paramref name="t_"/> that a JSON file shipped with the app names (the path is
+    /// under the read-only data folder; ".json" is added when it has no extension). Fields the file leaves out keep
+    /// their values. A missing or unreadable file, or one that does not parse, is logged and changes nothing.
+    /// </summary>
+    public static void ToJsonFromResources<T>(T t_, string resourcesPath_) where T : class
+    {
+        var path = Path.Combine(Application.streamingAssetsPath, resourcesPath_);
+        if (!Path.HasExtension(path))
+        {
+            path += JSON_EXTENSION;
+        }
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException
+            or NotSupportedException)
+        {
+            Debug.LogError(NO_RESOURCE + path + ", " + e.Message);
+            return;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Debug.LogError(BAD_RESOURCE + path);
+                return;
+            }
+            // Every value is read before any field is written, so a bad value leaves the object as it was.
+            var values = new List<(FieldInfo Field, object? Value)>();
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                var field = t_.GetType().GetField(property.Name, BindingFlags.Public | BindingFlags.Instance);
+                if (field is null || field.IsInitOnly || field.IsDefined(typeof(NonSerializedAttribute)))
+                {
+                    continue;
+                }
+                values.Add((field, property.Value.Deserialize(field.FieldType, JsonOptions)));
+            }
+            foreach (var (field, value) in values)
+            {
+                field.SetValue(t_, value);
+            }
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            Debug.LogError(BAD_RESOURCE + path + ", " + e.Message);
+        }
+    }
 
     /// <summary>A whole number from 0 to 100, both included.</summary>
     public static int GetProbability100() => Rng.Range(0, 101);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 using Pralinovia.Tests.Engine;
 
@@ -120,6 +121,51 @@ public sealed class ArchiveStoreTests : IDisposable
         }
         // A fresh copy is a recovery, not a fault: no error lines, and no name reads as repeated.
         Assert.Empty(Debug.logList);
+    }
+
+    [Fact]
+    public void A_manifest_copy_lost_before_indexing_is_copied_again_and_the_first_pass_names_come_again_as_repeated()
+    {
+        BootOnce();
+        using var app = _folders.Start();
+        var loader = new AssetBundleLoaderJsonData();
+        loader.Initialize();
+        RunToEnd(app, loader.CheckVersionAssetBundle());
+        var manifest = Path.Combine(_folders.Local, DataFolders.TableArchive + ".manifest");
+        File.Delete(manifest);
+
+        RunToEnd(app, loader.SetList());
+
+        // The level archive is indexed first, so its two levels were entered before the pass stopped.
+        var repeated = Debug.logList.Where(l => l.Contains("동일한 에셋이름을 사용하고 있습니다.", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "동일한 에셋이름을 사용하고 있습니다. [ AssetName: 1, AssetBundleName: " + DataFolders.LevelArchive,
+                "동일한 에셋이름을 사용하고 있습니다. [ AssetName: 2, AssetBundleName: " + DataFolders.LevelArchive,
+            ],
+            repeated.Select(l => l[l.IndexOf("동일한", StringComparison.Ordinal)..].TrimEnd()));
+        Assert.Equal(DataFolders.LevelArchive, loader.assetBundleNameIndex["1"]);
+        Assert.Equal(DataFolders.TableArchive, loader.assetBundleNameIndex["config"]);
+        Assert.True(File.Exists(manifest));
+        Assert.Empty(loader.downloadList);
+        Assert.DoesNotContain(Debug.logList, l => l.Contains("index is incomplete", StringComparison.Ordinal));
+    }
+
+    private static void RunToEnd(DataApp app, IEnumerator routine)
+    {
+        var done = false;
+        AssetBundleManager.Instance.StartCoroutine(Wrap());
+        for (var i = 0; i < 200 && !done; i++)
+        {
+            app.Step();
+        }
+        Assert.True(done);
+
+        IEnumerator Wrap()
+        {
+            yield return routine;
+            done = true;
+        }
     }
 
     [Fact]

@@ -49,13 +49,17 @@ public sealed class LocalizationTests
         scene.LoadTables();
         LocalizationManager.Instance.Initialize();
         var label = Label(Table_stringtableRow.RETRY);
+        // Code that only knows it holds a label (a badge, a button caption) is refused as well.
+        TextLabel plain = label;
 
         label.text = "something else";
+        plain.text = "something else";
 
-        Assert.Equal("Retry", label.text);
-        Assert.Contains("Caption set stringTableId", Assert.Single(Quorvint.Debug.logList));
+        Assert.Equal("Retry", plain.text);
+        Assert.Equal(2, Quorvint.Debug.logList.Count);
+        Assert.All(Quorvint.Debug.logList, l => Assert.Contains("Caption set stringTableId", l));
         label.stringTableID = 0;
-        label.text = "free";
+        plain.text = "free";
         Assert.Equal("free", label.text);
     }
 

@@ -109,6 +109,42 @@ public sealed partial class LoggerTests
     }
 
     [Fact]
+    public void An_exception_reaches_the_engine_log_as_an_exception_and_the_line_holds_its_full_text()
+    {
+        using var app = new TestApp();
+        app.LoadScene("Container", static _ => { });
+        var holder = new GameObject("holder");
+        var entries = new List<(LogLevel Level, string Message)>();
+        EngineLog.MessageLogged += OnLog;
+        Exception caught;
+        try
+        {
+            throw new InvalidOperationException("broken table");
+        }
+        catch (InvalidOperationException e)
+        {
+            caught = e;
+        }
+        try
+        {
+            Debug.LogException(caught);
+            Debug.LogException(caught, holder);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLog;
+        }
+
+        Assert.Equal([LogLevel.Exception, LogLevel.Exception], entries.Select(e => e.Level));
+        Assert.Equal(caught.ToString(), entries[0].Message);
+        Assert.StartsWith(caught.ToString(), entries[1].Message);
+        Assert.Contains("holder", entries[1].Message[caught.ToString().Length..]);
+        Assert.Contains(",\"String=" + caught + "\n\"\r\n", Debug.logList[0]);
+
+        void OnLog(LogLevel level, string message) => entries.Add((level, message));
+    }
+
+    [Fact]
     public void A_run_that_logs_nothing_makes_no_file_and_the_next_run_starts_a_fresh_list()
     {
         using (var app = new TestApp())

@@ -141,4 +141,88 @@ public sealed class UtilityTests
         app.Step();
         Assert.Equal([1, 10, 2, 3], ran);
     }
+
+    private static AnimationClip Clip(string name, float length) => new(name, length, false, []);
+
+    [Fact]
+    public void An_animation_length_is_that_of_the_first_clip_of_the_name_and_0_without_one()
+    {
+        using var app = new TestApp();
+        app.LoadScene("Container", static _ => { });
+        var animator = new GameObject("skin").AddComponent<Animator>();
+        Assert.Equal(0f, Utilities.GetAnimatoionLength(animator, "POP"));
+
+        // States are named apart from their clips: the clip's name is what counts.
+        animator.controller = new AnimatorController("skin")
+            .State("idle", Clip("IDLE", 0.5f))
+            .State("pop", Clip("POP", 1.25f))
+            .State("pop again", Clip("POP", 9f));
+
+        Assert.Equal(1.25f, Utilities.GetAnimatoionLength(animator, "POP"));
+        Assert.Equal(0f, Utilities.GetAnimatoionLength(animator, "pop"));
+    }
+
+    [Fact]
+    public void Scrolling_to_the_centre_brings_the_target_to_the_viewports_middle_as_far_as_the_content_goes()
+    {
+        using var ui = new Pralinovia.Tests.Engine.UI.UiScene();
+        var view = ui.Rect("view", Vector2.Zero, new Vector2(400, 600));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        var content = ui.Rect("content", Vector2.Zero, new Vector2(400, 1000), view);
+        content.anchorMin = content.anchorMax = content.pivot = new Vector2(0.5f, 1);
+        content.anchoredPosition = Vector2.Zero;
+        scroll.content = content;
+        scroll.viewport = view;
+        // Items placed from the content's centre, which starts 200 below the view's.
+        var middle = ui.Rect("middle", new Vector2(0, -50), new Vector2(100, 100), content);
+        var last = ui.Rect("last", new Vector2(0, -450), new Vector2(100, 100), content);
+        ui.Step();
+
+        // The content is 400 taller than the view and exactly as wide.
+        Assert.Equal(0.25f, Utilities.NormalizeScrollDistance(scroll, 1, 100f), 4);
+        Assert.Equal(0f, Utilities.NormalizeScrollDistance(scroll, 0, 100f));
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 4);
+
+        Utilities.ScrollToCeneter(scroll, middle);
+        var box = Utilities.TransformBoundsTo(middle, view);
+        Assert.Equal(0f, box.y + box.height * 0.5f, 2);
+        Assert.Equal(0.375f, scroll.verticalNormalizedPosition, 4);
+
+        Utilities.ScrollToCeneter(scroll, last);
+        Assert.Equal(0f, scroll.verticalNormalizedPosition, 4);
+        box = Utilities.TransformBoundsTo(last, view);
+        Assert.Equal(-250f, box.y + box.height * 0.5f, 2);
+    }
+
+    /// <summary>A record of settings with a default in every field.</summary>
+    private sealed class Defaults
+    {
+        public int lives = 5;
+        public string title = "Pralinovia";
+        public List<int> steps = [];
+        [NonSerialized] public int session = 1;
+    }
+
+    [Fact]
+    public void A_built_in_json_file_overwrites_the_fields_it_names_and_a_bad_one_changes_nothing()
+    {
+        using var folders = new DataFolders();
+        Directory.CreateDirectory(Path.Combine(folders.ReadOnly, "config"));
+        File.WriteAllText(Path.Combine(folders.ReadOnly, "config", "defaults.json"),
+            "{\"lives\":3,\"steps\":[1,2],\"session\":9,\"unknown\":true}");
+        File.WriteAllText(Path.Combine(folders.ReadOnly, "config", "broken.json"), "{\"steps\":[7],\"lives\":\"many\"}");
+        using var app = folders.Start();
+        var d = new Defaults();
+
+        Utility.ToJsonFromResources(d, "config/defaults");
+        Assert.Equal((3, "Pralinovia", 1), (d.lives, d.title, d.session));
+        Assert.Equal([1, 2], d.steps);
+        Assert.Empty(Debug.logList);
+
+        Utility.ToJsonFromResources(d, "config/broken");
+        Utility.ToJsonFromResources(d, "config/missing");
+        Assert.Equal(3, d.lives);
+        Assert.Equal([1, 2], d.steps);
+        Assert.Equal(2, Debug.logList.Count);
+    }
 }

@@ -5,7 +5,7 @@ namespace Quorvint;
 /// <summary>
 /// Stand-in root script of the start-up scene "Loader" until the real start-up screen exists: it starts the
 /// framework on the loading screen, tells the player in plain words when the data tables could not be
-/// loaded (instead of loading for ever), and otherwise opens the lobby stand-in and leaves.
+/// loaded (the spinner stops, instead of loading for ever), and otherwise opens the lobby stand-in and leaves.
 /// </summary>
 public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder>
 {
@@ -15,8 +15,18 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
     private const float LOBBY_DELAY_SECONDS = 1f;
     private const float FADE_OUT_SECONDS = 0.2f;
 
+    /// <summary>The string-table row of the message shown when the game's data did not load.</summary>
+    public const int ROW_DATA_FAILED = 6;
+
+    // Without a string table there is nothing to translate from, so the message is built in.
+    public const string DATA_FAILED_ENGLISH = "The game data could not be loaded. Please reinstall the game.";
+    public const string DATA_FAILED_KOREAN = "게임 데이터를 불러오지 못했습니다. 게임을 다시 설치해 주세요.";
+
     public LocalizationText? status;
     public CanvasGroup? group;
+
+    /// <summary>The busy mark of the loading screen; stopped and hidden when loading gives up.</summary>
+    public Spinner? spinner;
 
     protected override void QuorvintAwake()
     {
@@ -41,7 +51,8 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
         }
         if (tables.LoadFailed)
         {
-            ShowFailure(tables.LoadFailReason);
+            // The table manager has logged the technical reason; the player gets plain words.
+            ShowFailure();
             yield break;
         }
         status?.Refresh();
@@ -66,9 +77,33 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
     /// <summary>What the player reads when the game's data did not load.</summary>
     public string? shownFailure { get; private set; }
 
-    private void ShowFailure(string reason)
+    /// <summary>
+    /// The message for data that did not load: the string table's text in the display language when that table
+    /// loaded, else the built-in Korean text for Korean and the English one for any other language.
+    /// </summary>
+    public static string FailureText()
     {
-        shownFailure = reason;
+        if (TableManager.HasInstance && TableManager.Instance.stringtable is not null)
+        {
+            var row = TableManager.Instance.GetstringtableRow(ROW_DATA_FAILED);
+            if (row is not null)
+            {
+                return row.GetLocalString();
+            }
+        }
+        return LocalizationManager.Instance.GetCurrentLanguage() == Table_stringtableRow.LANGUAGE_KOREAN
+            ? DATA_FAILED_KOREAN
+            : DATA_FAILED_ENGLISH;
+    }
+
+    private void ShowFailure()
+    {
+        shownFailure = FailureText();
+        if (spinner is not null)
+        {
+            spinner.enabled = false;
+            spinner.gameObject.SetActive(false);
+        }
         if (status is null)
         {
             return;
@@ -76,7 +111,7 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
         status.stringTableID = 0;
         status.fontSize = Theme.FontBody;
         status.maxFontSize = Theme.FontBody;
-        status.text = reason;
+        status.text = shownFailure;
     }
 
     public static void BuildScene(Scene scene)
@@ -87,5 +122,6 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
         canvas.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
         loader.group = canvas.AddComponent<CanvasGroup>();
         loader.status = LoadingScreenArt.Build(canvas.transform);
+        loader.spinner = canvas.GetComponentInChildren<Spinner>(true);
     }
 }

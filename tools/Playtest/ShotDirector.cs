@@ -1,0 +1,136 @@
+using System.Collections;
+using Pralinovia.Desktop;
+
+namespace Pralinovia.Playtest;
+
+/// <summary>
+/// Walks the game for <see cref="ShotsCommand"/>: the start-up screen, each level's tutorial pages and HUD for
+/// levels 1 to 6, the in-game settings with its guide book, the quit popup and the house ad; a PNG of each.
+/// </summary>
+public sealed class ShotDirector : Behaviour
+{
+    private const int LAST_LEVEL = 6;
+    private const float SETTLE_SECONDS = 0.8f;
+    private const float WAIT_LIMIT_SECONDS = 30f;
+
+    private WindowHost? _window;
+    private string _folder = ".";
+    private TextWriter _output = TextWriter.Null;
+
+    public int shots { get; private set; }
+
+    public int faults { get; private set; }
+
+    public void Begin(WindowHost window, string folder, TextWriter output)
+    {
+        _window = window;
+        _folder = folder;
+        _output = output;
+        StartCoroutine(Walk());
+    }
+
+    private IEnumerator Walk()
+    {
+        yield return new WaitForSeconds(0.4f);
+        yield return Shot("loader");
+        for (var level = 1; level <= LAST_LEVEL; level++)
+        {
+            if (level > 1)
+            {
+                StartLevel(level);
+            }
+            yield return Until(() => PopupManager.Instance.IsShow(E_Resource.PopupTutorial), "the tutorial of level " + level);
+            var page = 1;
+            while (PopupManager.Instance.IsShow(E_Resource.PopupTutorial))
+            {
+                yield return new WaitForSeconds(SETTLE_SECONDS);
+                yield return Shot("level" + level + "_tutorial_" + page++);
+                PopupManager.Instance.Get<PopupTutorial>(E_Resource.PopupTutorial)?.ShowNext();
+            }
+            yield return Until(() => Engine?.EngineState == GameEngine.E_EngineState.USERTURN, "the first turn of level " + level);
+            yield return new WaitForSeconds(SETTLE_SECONDS);
+            yield return Shot("level" + level + "_hud");
+            if (level == 1)
+            {
+                yield return Popups();
+            }
+        }
+        Application.Quit();
+    }
+
+    private IEnumerator Popups()
+    {
+        Engine?.RequestOpenQuitPopup();
+        yield return new WaitForSeconds(SETTLE_SECONDS);
+        yield return Shot("settings_ingame");
+        var settings = PopupManager.Instance.Get<UISettings>(E_Resource.UISettings);
+        settings?.btnGuide?.Click();
+        var guide = PopupManager.Instance.Get<PopupTutorial>(E_Resource.PopupTutorial);
+        for (var i = 0; guide is not null && PopupManager.Instance.IsShow(E_Resource.PopupTutorial); i++)
+        {
+            yield return new WaitForSeconds(SETTLE_SECONDS);
+            yield return Shot("guide_" + (i + 1));
+            var last = guide.buttonGuideOk is { } ok && ok.gameObject.activeSelf;
+            (last ? guide.buttonGuideOk : guide.buttonGuideNext)?.Click();
+        }
+        settings?.btnClose?.Click();
+        yield return new WaitForSeconds(SETTLE_SECONDS);
+
+        var quit = PopupManager.Instance.Show<PopupQuit>(E_Resource.PopupQuit);
+        yield return new WaitForSeconds(SETTLE_SECONDS);
+        yield return Shot("quit");
+        quit?.btnClose?.Click();
+
+        yield return Until(() => Ad.AdNetworkManager.Instance.IsLoadedReward.CurrentValue, "a house ad");
+        Ad.AdNetworkManager.Instance.ShowRewardAd(static () => { });
+        yield return new WaitForSeconds(2.2f);
+        yield return Shot("house_ad");
+        yield return new WaitForSeconds(3.5f);
+    }
+
+    private static GameEngine? Engine => Game.HasInstance ? Game.Instance.GameEngine : null;
+
+    private static void StartLevel(int level)
+    {
+        var game = Game.Instance;
+        game.EndScene();
+        game.StandbyScene(new GameSceneParam { targetlevel = level });
+        game.StartScene();
+    }
+
+    private IEnumerator Until(Func<bool> done, string what)
+    {
+        var waited = 0f;
+        while (!done())
+        {
+            if (waited > WAIT_LIMIT_SECONDS)
+            {
+                faults++;
+                _output.WriteLine("fault: no " + what + " after " + WAIT_LIMIT_SECONDS + " s");
+                Application.Quit();
+                yield break;
+            }
+            waited += Time.unscaledDeltaTime;
+            yield return null;
+        }
+    }
+
+    private IEnumerator Shot(string name)
+    {
+        var capture = _window!.CaptureNextFrameAsync();
+        while (!capture.IsCompleted)
+        {
+            yield return null;
+        }
+        if (!capture.IsCompletedSuccessfully)
+        {
+            faults++;
+            _output.WriteLine("fault: the frame of " + name + " was not read back");
+            yield break;
+        }
+        var path = Path.Combine(_folder, name + ".png");
+        capture.Result.SavePng(path);
+        shots++;
+        _output.WriteLine("{0,-28} {1}", name, path);
+    }
+}

@@ -12,7 +12,7 @@ public static class GoalRow
     public const string SPRITE_SLOT = "ui_goal_slot";
     private const float ICON_SIZE = 76f;
     private const float CHECK_SIZE = 44f;
-    private const float COUNT_HEIGHT = 52f;
+    private const float COUNT_HEIGHT = 64f;
     private const string PLACEHOLDER_ICON = "candy_1";
 
     public static List<ClearCondition> Build(Transform parent, int n, float y, float spacing)
@@ -63,7 +63,7 @@ public static class GoalRow
         var widget = slot.gameObject.AddComponent<ClearCondition>();
         widget.imageCondition = Kit.Picture(slot.rectTransform, "Icon", PLACEHOLDER_ICON, new Vector2(ICON_SIZE),
             new Vector2(0, 6));
-        var label = Kit.Label(slot.rectTransform, "Count", new Vector2(SIZE * 0.7f, COUNT_HEIGHT),
+        var label = Kit.Label(slot.rectTransform, "Count", new Vector2(SIZE * 0.8f, COUNT_HEIGHT),
             new Vector2(SIZE * 0.32f, -SIZE * 0.34f), Theme.FontHeading, true, 0, "0", FontFace.ExtraBold);
         label.outlineWidth = Theme.OutlineTitle;
         widget.textCount = label;

@@ -100,6 +100,8 @@ public sealed class HouseAdOverlay : Behaviour
     private static HouseAdOverlay Build(bool rewarded)
     {
         var root = new GameObject("HouseAd", rect: true) { layer = Layers.UI };
+        // Built inactive, so the labels take their table rows when the finished overlay is switched on.
+        root.SetActive(false);
         root.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
         DontDestroyOnLoad(root);
         var overlay = root.AddComponent<HouseAdOverlay>();
@@ -130,6 +132,7 @@ public sealed class HouseAdOverlay : Behaviour
             rewarded ? ROW_NO_REWARD : 0, rewarded ? "Closing early earns no reward" : string.Empty);
         overlay.buttonClose = Kit.Button(card, "ButtonClose", ButtonStyle.Close, default,
             new Vector2(CardSize.X * 0.5f - 30f, CardSize.Y * 0.5f - 34f));
+        root.SetActive(true);
         return overlay;
     }
 }

@@ -26,11 +26,24 @@ public static class TurnStartCheck
             {
                 continue;
             }
-            if (block.boardcell != cell)
+            if (block is DonutBoxBlock box && box.boardcell is { } own)
+            {
+                // A donut box lies in the four cells of its square and stands at the square's middle.
+                if (!box.claimedCells.Contains(cell))
+                {
+                    problems.Add(at + " holds a donut box whose square does not take it in");
+                }
+                if (MathF.Abs(box.x - (own.displayX + GameEngineConfig.BOARDCELL_WIDTH * 0.5f)) > POSITION_TOLERANCE ||
+                    MathF.Abs(box.y - (own.displayY - GameEngineConfig.BOARDCELL_HEIGHT * 0.5f)) > POSITION_TOLERANCE)
+                {
+                    problems.Add(at + ": its donut box stands at (" + box.x + ", " + box.y + ")");
+                }
+            }
+            else if (block.boardcell != cell)
             {
                 problems.Add(at + " holds a " + block.type + " that names another cell");
             }
-            if (MathF.Abs(block.x - cell.displayX) > POSITION_TOLERANCE || MathF.Abs(block.y - cell.displayY) > POSITION_TOLERANCE)
+            else if (MathF.Abs(block.x - cell.displayX) > POSITION_TOLERANCE || MathF.Abs(block.y - cell.displayY) > POSITION_TOLERANCE)
             {
                 problems.Add(at + ": its " + block.type + " stands at (" + block.x + ", " + block.y + ")");
             }

@@ -75,6 +75,17 @@ public sealed class PlaytestTests
     }
 
     [Fact]
+    public void The_turn_start_check_names_a_pooled_skin_given_back_while_its_piece_is_still_on_the_board()
+    {
+        using var level = NoTutorialLevel.Start("""
+            Y G Y G
+            R R G R
+            """, generators: false);
+        level.BlockAt(0, 0).poolItem!.Release();
+        Assert.Contains(TurnStartCheck.Run(level.Board), p => p.Contains("both free and in use"));
+    }
+
+    [Fact]
     public void The_judge_sees_runs_specials_and_refused_moves_as_a_player_would()
     {
         using var level = NoTutorialLevel.Start("""

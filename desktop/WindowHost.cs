@@ -120,6 +120,7 @@ public sealed partial class WindowHost : IHost
     {
         var signals = _options.HandleSignals ? RegisterSignals() : [];
         var runtime = EngineRuntime.Start(this);
+        FontCatalog.SetSource(static () => SkiaSharp.SKFontManager.Default.GetFontFamilies());
         try
         {
             // A second copy on the same save folder would overwrite the first one's progress.

@@ -48,8 +48,8 @@ public sealed class FontManager : SingletonForGameObject<FontManager>
         return new GameFont(names.Length > 0 ? names[0] : DEFAULT_FAMILY, SYSTEM_FONT_SIZE);
     }
 
-    /// <summary>The type families the host draws text with.</summary>
-    public static string[] GetOSInstalledFontNames() => [DEFAULT_FAMILY];
+    /// <summary>The type families installed on the machine (none without a window).</summary>
+    public static string[] GetOSInstalledFontNames() => FontCatalog.InstalledFamilies().ToArray();
 
     /// <summary>Makes the font current and applies it to the localised labels that are active now.</summary>
     public void SetFont(GameFont font)

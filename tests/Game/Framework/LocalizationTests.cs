@@ -84,4 +84,15 @@ public sealed class LocalizationTests
         Assert.Equal(new GameFont(FontManager.DEFAULT_FAMILY, FontManager.SYSTEM_FONT_SIZE), fonts.GetSystemFont());
         Assert.Contains("arrFont에 폰트를 바인딩해주세요", Assert.Single(Quorvint.Debug.logList));
     }
+
+    [Theory]
+    [InlineData(new[] { "DejaVu Sans", "Arial", "Noto Sans" }, "Arial")]
+    [InlineData(new[] { "DejaVu Sans", "Noto Sans" }, "DejaVu Sans")]
+    public void The_system_font_is_arial_when_installed_else_the_first_installed_family(string[] installed, string expected)
+    {
+        using var app = new TestApp();
+        app.LoadScene("Container", _ => { });
+        FontCatalog.SetSource(() => installed);
+        Assert.Equal(new GameFont(expected, FontManager.SYSTEM_FONT_SIZE), FontManager.Instance.GetSystemFont());
+    }
 }

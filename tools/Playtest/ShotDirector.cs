@@ -5,11 +5,13 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// Walks the game for <see cref="ShotsCommand"/>: the start-up screen, each level's tutorial pages and HUD for
-/// levels 1 to 6, the in-game settings with its guide book, the quit popup and the house ad; a PNG of each.
+/// levels 1 to 6, the tutorials of levels 41 and 61, the in-game settings with its guide book, the quit popup
+/// and the house ad; a PNG of each.
 /// </summary>
 public sealed class ShotDirector : Behaviour
 {
     private const int LAST_LEVEL = 6;
+    private static readonly int[] LATER_TUTORIALS = [41, 61];
     private const float SETTLE_SECONDS = 0.8f;
     private const float WAIT_LIMIT_SECONDS = 30f;
 
@@ -53,6 +55,19 @@ public sealed class ShotDirector : Behaviour
             if (level == 1)
             {
                 yield return Popups();
+            }
+        }
+        // The tutorials of the two later mechanics, opened straight over the last level.
+        foreach (var later in LATER_TUTORIALS)
+        {
+            var tutorial = PopupManager.Instance.Show<PopupTutorial>(E_Resource.PopupTutorial);
+            tutorial?.Set(static () => { });
+            tutorial?.SetLevel(later);
+            for (var page = 1; PopupManager.Instance.IsShow(E_Resource.PopupTutorial); page++)
+            {
+                yield return new WaitForSeconds(SETTLE_SECONDS);
+                yield return Shot("level" + later + "_tutorial_" + page);
+                tutorial?.ShowNext();
             }
         }
         Application.Quit();

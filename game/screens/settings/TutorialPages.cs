@@ -39,7 +39,7 @@ public static class TutorialPages
 
     public static readonly TutorialPage Truck = new(6117, "Delivery truck", 6118,
         "Clear the sweets in front of the truck. It drives along its road to the exit.",
-        ["T123", "....", "3456"], (0, 0), (3, 0));
+        ["T122", "4215", "3456"], (1, 1), (1, 0), "tut_truck");
 
     public static readonly TutorialPage ChocoBars = new(6119, "Hidden chocolate", 6121,
         "Chocolate bars hide under the tiles. Pop the sweets on top to uncover every bar.",

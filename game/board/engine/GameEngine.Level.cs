@@ -135,10 +135,10 @@ public partial class GameEngine
         GameBoardManager.Instance.Init();
         var display = GameBoardDisplayManager.Instance;
         display.Init();
-        var root = FirstChild(gameObject, "BoardContainer");
+        var root = FirstChild(gameObject, GameEngineStage.BOARD_ROOT);
         display.SetDisplayHierachy(root);
         BOARD_CONTAINER = root;
-        TOUCH_LAYER = FirstChild(root, "TouchLayer");
+        TOUCH_LAYER = FirstChild(root, GameEngineStage.TOUCH_LAYER);
         GameEffectManager.Instance.Init();
         GameSkillManager.Instance.Init();
         GameItemManager.Instance.Init();

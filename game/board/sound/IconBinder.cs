@@ -28,6 +28,17 @@ public sealed class IconBinder : SingletonForGameObject<IconBinder>
         ("ICON_PIPE", "tile_pipe_1"),
         ("ICON_CARAMEL", "tile_caramel_1"),
         ("ICON_PINKFLOOR", "tile_pinkfloor"),
+        ("ICON_ICE", "cover_ice_1"),
+        ("ICON_PRETZEL", "cover_pretzel_1"),
+        ("ICON_BISCIUT", "cover_biscuit_1"),
+        ("ICON_CANDY", "obstacle_candy_1"),
+        ("ICON_PIE", "obstacle_pie_1"),
+        ("ICON_WOODBOX", "obstacle_woodbox_1"),
+        ("ICON_CHOCOFLOOR", "obstacle_chocofloor_1"),
+        ("ICON_DONUTBOX", "obstacle_donutbox_7"),
+        ("ICON_TRUCK", "obstacle_truck"),
+        ("ICON_MAKARON", "macaron_1"),
+        ("ICON_GAMCHO", "obstacle_liquorice_1"),
     ];
 
     /// <summary>The icon set; names are the icon names, compared ignoring case.</summary>

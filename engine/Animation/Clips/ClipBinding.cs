@@ -84,29 +84,29 @@ internal sealed class ClipBinding
             switch (c.property)
             {
                 case CurveProperty.PositionX:
-                {
-                    var p = t.localPosition;
-                    t.localPosition = p with { X = c.Evaluate(time) };
-                    break;
-                }
+                    {
+                        var p = t.localPosition;
+                        t.localPosition = p with { X = c.Evaluate(time) };
+                        break;
+                    }
                 case CurveProperty.PositionY:
-                {
-                    var p = t.localPosition;
-                    t.localPosition = p with { Y = c.Evaluate(time) };
-                    break;
-                }
+                    {
+                        var p = t.localPosition;
+                        t.localPosition = p with { Y = c.Evaluate(time) };
+                        break;
+                    }
                 case CurveProperty.ScaleX:
-                {
-                    var s = t.localScale;
-                    t.localScale = s with { X = c.Evaluate(time) };
-                    break;
-                }
+                    {
+                        var s = t.localScale;
+                        t.localScale = s with { X = c.Evaluate(time) };
+                        break;
+                    }
                 case CurveProperty.ScaleY:
-                {
-                    var s = t.localScale;
-                    t.localScale = s with { Y = c.Evaluate(time) };
-                    break;
-                }
+                    {
+                        var s = t.localScale;
+                        t.localScale = s with { Y = c.Evaluate(time) };
+                        break;
+                    }
                 case CurveProperty.Angle:
                     t.localAngle = c.Evaluate(time);
                     break;

@@ -120,8 +120,15 @@ public sealed class LevelFormatTests
     {
         var info = new PacketGameInfo
         {
-            gid = 7, move_cnt = 25, powerup = 11, items = 3, clear_condition = "BA.C1:20^1-2-3",
-            drop_data = "10,10,10,10,10,0", board_data = "TA", system_data = "G=0.0", mission_data = "",
+            gid = 7,
+            move_cnt = 25,
+            powerup = 11,
+            items = 3,
+            clear_condition = "BA.C1:20^1-2-3",
+            drop_data = "10,10,10,10,10,0",
+            board_data = "TA",
+            system_data = "G=0.0",
+            mission_data = "",
         };
         var again = PacketGameInfo.FromJson(Parse(info).ExportData())!;
         Assert.Equal((7, 25, 11, 3), (again.gid, again.move_cnt, again.powerup, again.items));

@@ -139,7 +139,10 @@ internal static class DrumKit
 
         DrumLayer ClapBurst(double at) => new(V(new Patch
         {
-            Instrument = "noise", Color = "pink", Gain = -2, Env = Hit(0.008),
+            Instrument = "noise",
+            Color = "pink",
+            Gain = -2,
+            Env = Hit(0.008),
             Filter = [new FilterSettings { Type = "bandpass", Hz = 1400, Q = 1.0 }],
         }), 0, at);
     }

@@ -49,6 +49,11 @@ command -v dotnet >/dev/null 2>&1 || { echo "The .NET 10 SDK (dotnet) is needed 
 install_packages "${packages[@]}"
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+# The code style is part of the build: formatting drift fails here, with the files named.
+echo "Checking the code format..."
+dotnet format Pralinovia.slnx --verify-no-changes
+
 results=$(mktemp -d)
 trap 'rm -rf "$results"' EXIT
 run=(dotnet test tests/Pralinovia.Tests.csproj --logger "trx;LogFileName=tests.trx" --results-directory "$results"

@@ -19,11 +19,11 @@ public sealed partial class Loader : SingletonForGameObject<Loader>
     public const float GAUGE_SECONDS = 1f;
     public const float START_DELAY_SECONDS = 1f;
     public const float FADE_OUT_SECONDS = 0.2f;
-    public const int ROW_DATA_FAILED = 6;
+    public const int ROW_DATA_FAILED = DataFailureText.ROW_DATA_FAILED;
 
     // Without a string table there is nothing to translate from, so the message is built in.
-    public const string DATA_FAILED_ENGLISH = "The game data could not be loaded. Please reinstall the game.";
-    public const string DATA_FAILED_KOREAN = "게임 데이터를 불러오지 못했습니다. 게임을 다시 설치해 주세요.";
+    public const string DATA_FAILED_ENGLISH = DataFailureText.DATA_FAILED_ENGLISH;
+    public const string DATA_FAILED_KOREAN = DataFailureText.DATA_FAILED_KOREAN;
 
     public Canvas? baseCanvas;
     public CanvasGroup? canvasGroupLoader;
@@ -239,20 +239,7 @@ public sealed partial class Loader : SingletonForGameObject<Loader>
     /// loaded, else built-in Korean for Korean and English for any other language. The technical reason is
     /// in the log, not on the screen.
     /// </summary>
-    public static string FailureText()
-    {
-        if (TableManager.HasInstance && TableManager.Instance.stringtable is not null)
-        {
-            var row = TableManager.Instance.GetstringtableRow(ROW_DATA_FAILED);
-            if (row is not null)
-            {
-                return row.GetLocalString();
-            }
-        }
-        return LocalizationManager.Instance.GetCurrentLanguage() == Table_stringtableRow.LANGUAGE_KOREAN
-            ? DATA_FAILED_KOREAN
-            : DATA_FAILED_ENGLISH;
-    }
+    public static string FailureText() => DataFailureText.Get();
 
     private void ShowFailure()
     {

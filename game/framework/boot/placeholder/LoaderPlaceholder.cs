@@ -16,11 +16,11 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
     private const float FADE_OUT_SECONDS = 0.2f;
 
     /// <summary>The string-table row of the message shown when the game's data did not load.</summary>
-    public const int ROW_DATA_FAILED = 6;
+    public const int ROW_DATA_FAILED = DataFailureText.ROW_DATA_FAILED;
 
     // Without a string table there is nothing to translate from, so the message is built in.
-    public const string DATA_FAILED_ENGLISH = "The game data could not be loaded. Please reinstall the game.";
-    public const string DATA_FAILED_KOREAN = "게임 데이터를 불러오지 못했습니다. 게임을 다시 설치해 주세요.";
+    public const string DATA_FAILED_ENGLISH = DataFailureText.DATA_FAILED_ENGLISH;
+    public const string DATA_FAILED_KOREAN = DataFailureText.DATA_FAILED_KOREAN;
 
     public LocalizationText? status;
     public CanvasGroup? group;
@@ -81,20 +81,7 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
     /// The message for data that did not load: the string table's text in the display language when that table
     /// loaded, else the built-in Korean text for Korean and the English one for any other language.
     /// </summary>
-    public static string FailureText()
-    {
-        if (TableManager.HasInstance && TableManager.Instance.stringtable is not null)
-        {
-            var row = TableManager.Instance.GetstringtableRow(ROW_DATA_FAILED);
-            if (row is not null)
-            {
-                return row.GetLocalString();
-            }
-        }
-        return LocalizationManager.Instance.GetCurrentLanguage() == Table_stringtableRow.LANGUAGE_KOREAN
-            ? DATA_FAILED_KOREAN
-            : DATA_FAILED_ENGLISH;
-    }
+    public static string FailureText() => DataFailureText.Get();
 
     private void ShowFailure()
     {

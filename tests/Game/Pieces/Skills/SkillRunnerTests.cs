@@ -83,4 +83,53 @@ public sealed class SkillRunnerTests
         Assert.False(figure.isHeld);
         Assert.False(target.isTargetingByHomming);
     }
+    [Theory]
+    [InlineData("R")]
+    [InlineData("R|")]
+    public void A_colour_bomb_s_hum_stops_when_the_level_is_released_mid_skill(string partner)
+    {
+        // A plain partner starts the colour bomb's own beams, a line the colour bomb with a special; both hum.
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, (2, 2, "*"), (3, 2, partner)));
+        var clips = new AudioClip?[(int)E_SFX.zb_sfx_block_special_5x1_start + 1];
+        clips[^1] = new AudioClip(HUM, 0.1f);
+        SoundManager.Instance.sfx.SetAudioClipList(clips);
+        var host = (HeadlessHost)EngineRuntime.Current.Host;
+        var audio = new CountingAudio(host.Audio);
+        host.Audio = audio;
+
+        SkillBoard.Swap(level, (2, 2), (3, 2));
+        Assert.True(SkillBoard.RunUntil(level, () => audio.Count(HUM) >= 2));
+
+        level.Engine.Clear();
+        int heard = audio.Count(HUM);
+        level.Run(1);
+
+        Assert.True(Skills.IsStable());
+        Assert.Equal(heard, audio.Count(HUM));
+    }
+
+    private const string HUM = "hum";
+
+    private sealed class CountingAudio(IAudioOutput inner) : IAudioOutput
+    {
+        private readonly List<string> _played = new();
+
+        public int Count(string clip) => _played.Count(p => p == clip);
+
+        public bool IsReady => inner.IsReady;
+
+        public int Play(string clipName, float volume, bool loop)
+        {
+            _played.Add(clipName);
+            return inner.Play(clipName, volume, loop);
+        }
+
+        public void Stop(int voice) => inner.Stop(voice);
+
+        public void SetVolume(int voice, float volume) => inner.SetVolume(voice, volume);
+
+        public bool IsPlaying(int voice) => inner.IsPlaying(voice);
+
+        public float GetLength(string clipName) => inner.GetLength(clipName);
+    }
 }

@@ -10,6 +10,7 @@ public sealed class UIQuit : Behaviour
 
     public Button? buttonQuit;
     private bool _subscribed;
+    private bool _allowed;
 
     public void Init()
     {
@@ -20,7 +21,8 @@ public sealed class UIQuit : Behaviour
         }
         SetEnable(false);
         var level = GameDataManager.Instance.userData.BasicData.level.Value;
-        gameObject.SetActive(Static.IsTestMode || level > SHOWN_ABOVE_LEVEL);
+        _allowed = Static.IsTestMode || level > SHOWN_ABOVE_LEVEL;
+        gameObject.SetActive(_allowed);
     }
 
     public void Clear()
@@ -40,7 +42,8 @@ public sealed class UIQuit : Behaviour
         }
     }
 
-    public void SetEnableItemMode(bool enable) => gameObject.SetActive(!enable);
+    /// <summary>Hidden while an item is chosen; leaving item mode brings it back only for players allowed to see it.</summary>
+    public void SetEnableItemMode(bool enable) => gameObject.SetActive(!enable && _allowed);
 
     public void OnQuitButton()
     {

@@ -129,6 +129,10 @@ public sealed class HudTests : IDisposable
         Assert.False(_hud.UIQuit.buttonQuit!.enabled);
         _hud.SetEnable(true);
         Assert.True(_hud.UIQuit.buttonQuit.enabled);
+        // Leaving item mode does not bring the button to a player who is not to see it.
+        _hud.SetEnableItemMode(true);
+        _hud.SetEnableItemMode(false);
+        Assert.Equal(shown, _hud.UIQuit.gameObject.activeSelf);
     }
 
     [Fact]

@@ -97,7 +97,8 @@ public sealed partial class UILevelComplete : SingletonForGameObject<UILevelComp
     {
         ScreenPopups.PlayTap();
         var ads = Ad.AdNetworkManager.Instance;
-        if (!ads.IsLoadedReward.CurrentValue)
+        // Once Next or Restart is tapped the coins to fly are settled; a video then would be watched for nothing.
+        if (_leaving || !ads.IsLoadedReward.CurrentValue)
         {
             return;
         }

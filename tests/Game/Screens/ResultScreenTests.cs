@@ -80,6 +80,22 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void Once_Next_is_tapped_the_video_button_shows_no_video()
+    {
+        using var app = Start(3, 3, 4);
+        int coins = app.Player.coin.Value;
+        GameRoot.Instance.CustomHandleClearGame();
+        LoadVideo(app);
+        app.Run(3);
+        var screen = UILevelComplete.Instance;
+        screen.btnNext!.Click();
+        screen.btnAD!.Click();
+        Assert.Equal(0, _sdk.video.shows);
+        app.Run(2.2);
+        Assert.Equal(coins + UILevelComplete.BASE_GOLD, app.Player.coin.Value);
+    }
+
+    [Fact]
     public void Clearing_level_6_pays_and_returns_to_the_lobby_at_level_7()
     {
         using var app = Start(6, 6, 7);

@@ -24,6 +24,7 @@ public sealed class SceneTransitionManager : SingletonForGameObject<SceneTransit
     private Action? _onReady;
     private Action? _onFail;
     private bool _immediateFailed;
+    private bool _startOnClose;
 
     protected override void QuorvintAwake()
     {
@@ -166,7 +167,7 @@ public sealed class SceneTransitionManager : SingletonForGameObject<SceneTransit
         CoverManager.Instance.OPEN_SCENELOADINGSCREEN_COMPLETE -= _onOpen;
         if (!SwitchActiveScene())
         {
-            // Nothing to switch to: the current scene stays, and the cover lifts again.
+            // Nothing to switch to: the current scene stays as it was, so the cover lifts without restarting it.
             OnSceneReadyWith(null);
             return;
         }
@@ -185,6 +186,7 @@ public sealed class SceneTransitionManager : SingletonForGameObject<SceneTransit
 
     private void OnSceneReadyWith(SceneParameterBase? param)
     {
+        _startOnClose = param is not null;
         if (param is not null)
         {
             param.SCENE_READY -= _onReady;
@@ -201,7 +203,10 @@ public sealed class SceneTransitionManager : SingletonForGameObject<SceneTransit
         cover.gameObject.SetActive(false);
         cover.CLOSE_SCENELOADINGSCREEN_COMPLETE -= _onClose;
         IsChanging = false;
-        Root()?.StartScene();
+        if (_startOnClose)
+        {
+            Root()?.StartScene();
+        }
         SignalSceneChangeComplete();
     }
 

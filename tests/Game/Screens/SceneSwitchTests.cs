@@ -61,6 +61,28 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
+    public void A_covered_change_to_a_scene_not_loaded_lifts_the_cover_and_leaves_the_level_running()
+    {
+        using var app = new FlowApp(1);
+        app.Boot();
+        app.RunUntil(app.PastStartSlide);
+        var engine = GameRoot.Instance.GameEngine!;
+        var state = engine.EngineState;
+        var switcher = SceneTransitionManager.Instance;
+        int completions = 0;
+        switcher.SCENE_CHANGE_COMPLETE += () => completions++;
+
+        // The start-up scene is gone by now, so nothing can switch to it.
+        switcher.ChangeScene(SceneType.E_LOADER, null, true);
+        app.RunUntil(() => !switcher.IsChanging);
+        Assert.Equal(1, completions);
+        Assert.False(CoverManager.Instance.IsShowInHierarchy());
+        Assert.Equal(SceneType.E_INGAME, switcher.currentSceneType);
+        // The level was not started a second time.
+        Assert.Equal(state, engine.EngineState);
+    }
+
+    [Fact]
     public void Play_from_the_lobby_enters_the_level_behind_the_cover_and_replay_returns()
     {
         using var app = new FlowApp(8);

@@ -179,6 +179,10 @@ public sealed partial class Loader : SingletonForGameObject<Loader>
         int level = GameDataManager.Instance.userData.BasicData.level.Value;
         if (level < DIRECT_PLAY_LEVEL_LIMIT)
         {
+            if (UISelectBoost.HasInstance)
+            {
+                UISelectBoost.Instance.Hide();
+            }
             if (UITopResourceBar.HasInstance)
             {
                 UITopResourceBar.Instance.Hide();

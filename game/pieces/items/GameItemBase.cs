@@ -26,6 +26,57 @@ public class GameItemBase
 
     public static string GetName(int index) => strNames[index];
 
+    /// <summary>The effect instance's skeletal animation while the item holds one.</summary>
+    protected SkeletonAnimation? Skeleton => _actionEffect?.GetComponent<SkeletonAnimation>();
+
+    /// <summary>
+    /// Takes the item's effect from the in-game pool and lays it over the cell, in front of the board at the
+    /// board's scale, then plays its first clip once with the handler hooked to its end.
+    /// </summary>
+    protected void PlaceEffect(string template, BoardCell target, float? z, string clip, Action<TrackEntry> onComplete)
+    {
+        _poolItem = IngameObjectPoolManager.Instance.GetItem(template);
+        _actionEffect = _poolItem.GetItem();
+        var t = _actionEffect.transform;
+        t.SetParent(GameSceneEffectManager.Instance.transform, false);
+        t.localScale = new Vector3(GameEngineConfig.TEST_SCALE);
+        var at = target.GetWorldPosition();
+        t.localPosition = z is { } depth ? new Vector3(at.X, at.Y, depth) : at;
+        if (Skeleton is { } skeleton)
+        {
+            skeleton.AnimationState.Complete += onComplete;
+            skeleton.AnimationState.SetAnimation(0, clip, false);
+        }
+        else
+        {
+            // A build without the effect's template still finishes the item.
+            onComplete(null!);
+        }
+    }
+
+    /// <summary>Unhooks a completion handler and plays the next clip once with another hooked.</summary>
+    protected void Chain(Action<TrackEntry> done, Action<TrackEntry> next, string clip)
+    {
+        if (Skeleton is not { } skeleton)
+        {
+            next(null!);
+            return;
+        }
+        skeleton.AnimationState.Complete -= done;
+        skeleton.AnimationState.Complete += next;
+        skeleton.AnimationState.SetAnimation(0, clip, false);
+    }
+
+    /// <summary>Unhooks the given completion handlers from the effect, when it is still held.</summary>
+    protected void Unhook(Action<TrackEntry> first, Action<TrackEntry> second)
+    {
+        if (Skeleton is { } skeleton)
+        {
+            skeleton.AnimationState.Complete -= first;
+            skeleton.AnimationState.Complete -= second;
+        }
+    }
+
     /// <summary>Gives the item's display object back to the pool.</summary>
     public virtual void Destroy()
     {

@@ -1,37 +1,38 @@
 namespace Pralinovia;
 
-/// <summary>Holds at most one current in-game item for the turn engine, for the whole run.</summary>
+/// <summary>
+/// Holds at most one current in-game item for the turn engine, for the whole run. An item is made only while
+/// the player has one in stock, so a use can never take the stock below zero.
+/// </summary>
 public class GameItemManager : Singleton<GameItemManager>
 {
     public bool _bInited;
     public GameItemBase? _itemCurrent;
 
-    /// <summary>Makes the item kinds by type; the hammer kinds register here when they are built.</summary>
-    public static readonly Dictionary<GameItemBase.E_ItemsType, Func<GameItemBase>> Kinds = new();
-
-    static GameItemManager()
-    {
-        EngineRuntime.RegisterReset(static () => Kinds.Clear());
-    }
-
     public GameItemBase? CurrentItem => _itemCurrent;
 
     public void Init() => _bInited = true;
 
-    /// <summary>A new current item for the two hammer types; any other type keeps and returns the current one.</summary>
+    /// <summary>
+    /// A new current item for the two hammer types; any other type keeps and returns the current one. Without
+    /// stock of the type the current item is cancelled and none is made.
+    /// </summary>
     public GameItemBase? AllocHardCurrencyItem(GameItemBase.E_ItemsType type, bool isfree)
     {
-        if (type is GameItemBase.E_ItemsType.ITEM_IDX_SINGLE_HAMMER or GameItemBase.E_ItemsType.ITEM_IDX_CROSS_BOMB)
+        if (type is not (GameItemBase.E_ItemsType.ITEM_IDX_SINGLE_HAMMER or GameItemBase.E_ItemsType.ITEM_IDX_CROSS_BOMB))
         {
-            if (Kinds.TryGetValue(type, out var make))
-            {
-                _itemCurrent = make();
-            }
-            else
-            {
-                EngineLog.Warning("GameItemManager: no item kind for " + type);
-            }
+            return _itemCurrent;
         }
+        _itemCurrent?.Cancel();
+        _itemCurrent = null;
+        if (GameDataManager.Instance.GetBoosterItemCount((int)type) <= 0)
+        {
+            EngineLog.Warning("GameItemManager: no " + type + " in stock; nothing to use");
+            return null;
+        }
+        _itemCurrent = type == GameItemBase.E_ItemsType.ITEM_IDX_SINGLE_HAMMER
+            ? new SingleHammerGameItem()
+            : new CrossHammerGameItem();
         return _itemCurrent;
     }
 

@@ -20,6 +20,9 @@ public sealed partial class UIIngame
     private const float GAUGE_X = -215f;
     private const float GAUGE_Y = -212f;
     private const float STAR_SIZE = 46f;
+    private const float BOTTOM_ROW_Y = 92f;
+    private const float ITEMS_X = 30f;
+    private const float AD_BOOSTER_RIGHT = 84f;
 
     [Template(nameof(E_Resource.UIIngame))]
     private static GameObject BuildTemplate()
@@ -58,6 +61,10 @@ public sealed partial class UIIngame
         coverImage.raycastTarget = false;
         cover.gameObject.SetActive(false);
         hud.ItemCover = cover.gameObject;
+        // The item bar and the reward-ad booster stand in front of the cover, so a chosen item stays lit.
+        hud.UIItems = UIItems.Build(rootRt, new Vector2(ITEMS_X, BOTTOM_ROW_Y));
+        hud.UIIngameAdBooster = UIIngameADBooster.Build(rootRt, new Vector2(-AD_BOOSTER_RIGHT, BOTTOM_ROW_Y));
+        hud.UIIngameAdBooster.itemBar = hud.UIItems;
         return root;
     }
 

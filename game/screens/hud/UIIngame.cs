@@ -10,7 +10,9 @@ public sealed partial class UIIngame : Behaviour
     public UIClearConditions? UIClearCondition;
     public UILevelMoves? UILevelMoves;
     public UIQuit? UIQuit;
+    public UIItems? UIItems;
     public UIStarGauge? UIStarGauge;
+    public UIIngameADBooster? UIIngameAdBooster;
     public Button? btnPause;
     public GameObject? ItemCover;
 
@@ -19,13 +21,17 @@ public sealed partial class UIIngame : Behaviour
         UIClearCondition?.Init();
         UILevelMoves?.Init();
         UIQuit?.Init();
+        UIItems?.Init();
         UIStarGauge?.Init();
+        UIIngameAdBooster?.Init();
         SetEnable(false);
     }
 
     public void SetEnable(bool enable)
     {
         UIQuit?.SetEnable(enable);
+        UIItems?.SetEnable(enable);
+        UIIngameAdBooster?.SetEnable(enable);
         if (btnPause is not null)
         {
             btnPause.interactable = enable;
@@ -37,6 +43,7 @@ public sealed partial class UIIngame : Behaviour
     {
         UIQuit?.SetEnableItemMode(enable);
         ItemCover?.SetActive(enable);
+        UIIngameAdBooster?.SetEnable(enable);
         if (btnPause is not null)
         {
             btnPause.interactable = enable;
@@ -48,6 +55,7 @@ public sealed partial class UIIngame : Behaviour
         UIClearCondition?.Clear();
         UILevelMoves?.Clear();
         UIQuit?.Clear();
+        UIItems?.Clear();
         UIStarGauge?.Clear();
     }
 

@@ -1,8 +1,9 @@
 namespace Pralinovia.Playtest;
 
 /// <summary>
-/// What a player sees at the start of a turn: the pieces on the board (kind, colour, whether a cover lies on
-/// them, whether the floor is a pipe), and the goals and moves on the HUD. The bots read only this.
+/// What a player sees at the start of a turn: the pieces on the board (kind, colour, the cover on a piece and on
+/// its floor, whether the floor is a pipe, the bring-down arrows and the drop directions the gravity preview
+/// showed), and the goals and moves on the HUD. The bots read only this: no queue, no refill, no random source.
 /// </summary>
 public sealed class BoardView
 {
@@ -11,13 +12,17 @@ public sealed class BoardView
 
     public readonly struct Piece
     {
-        public Piece(bool inPlay, bool floor, E_Blocktype kind, int color, bool covered)
+        public Piece(bool inPlay, bool floor, E_Blocktype kind, int color, E_BlockLayeredType cover,
+            E_TileLayeredType floorCover, bool destination, (int x, int y) drop)
         {
             InPlay = inPlay;
             Floor = floor;
             Kind = kind;
             Color = color;
-            Covered = covered;
+            Cover = cover;
+            FloorCover = floorCover;
+            Destination = destination;
+            Drop = drop;
         }
 
         public bool InPlay { get; }
@@ -29,17 +34,38 @@ public sealed class BoardView
 
         public int Color { get; }
 
-        public bool Covered { get; }
+        /// <summary>The cover lying on the piece (ice, pretzel, biscuit), NONE when bare.</summary>
+        public E_BlockLayeredType Cover { get; }
+
+        /// <summary>The cover lying on the floor under the piece (caramel, pink floor), NONE when bare.</summary>
+        public E_TileLayeredType FloorCover { get; }
+
+        /// <summary>The floor shows the bring-down arrow: a macaron that rests here is collected.</summary>
+        public bool Destination { get; }
+
+        /// <summary>The way pieces fall out of this cell, as a (column, row) step.</summary>
+        public (int x, int y) Drop { get; }
+
+        public bool Covered => Cover != E_BlockLayeredType.NONE;
 
         public bool Empty => Kind == E_Blocktype.NONE;
 
         public bool IsCandy => Kind == E_Blocktype.NORMAL;
 
+        /// <summary>A candy that joins lines: a biscuit keeps the one under it out of every match.</summary>
+        public bool Matches => IsCandy && Cover != E_BlockLayeredType.BISCIUT;
+
         public bool IsSpecial => Kind is E_Blocktype.VERTICAL or E_Blocktype.HORIZONTAL or E_Blocktype.BOMB
             or E_Blocktype.WILD or E_Blocktype.BOOMERANG;
 
-        /// <summary>Pieces a player would try to move: candies and specials without a cover.</summary>
-        public bool Movable => (IsCandy || IsSpecial) && !Covered;
+        /// <summary>Pieces a player learns can be dragged: candies, specials, macarons, candy shields and the toy
+        /// ball, as long as no cover holds them down.</summary>
+        public bool Movable => !Covered && (IsCandy || IsSpecial || Kind is E_Blocktype.MAKALON or E_Blocktype.CANDY
+            or E_Blocktype.TOYBALL);
+
+        /// <summary>Pieces that stand still and take the knock of a pop beside them.</summary>
+        public bool IsObstacle => Kind is E_Blocktype.PIE or E_Blocktype.WOODBOX or E_Blocktype.CANDY
+            or E_Blocktype.CHOCOFLOOR or E_Blocktype.TRUCK or E_Blocktype.DONUTBOX or E_Blocktype.GAMCHO;
     }
 
     public readonly record struct Goal(char Category, int Type, int Color, int Shown);
@@ -62,7 +88,9 @@ public sealed class BoardView
                 var cell = board.getBoardCellByPos(col, row)!;
                 var block = cell.block;
                 _cells[col + row * COLS] = new Piece(cell.isUsing, cell.IsTileOccupiable(),
-                    block?.type ?? E_Blocktype.NONE, block?.color ?? 0, block is not null && block.IsLayered());
+                    block?.type ?? E_Blocktype.NONE, block?.color ?? 0, block?.layered?.type ?? E_BlockLayeredType.NONE,
+                    cell.tile?.layered?.type ?? E_TileLayeredType.NONE, cell.isBringdownDestination,
+                    cell.v2DropDirectionVector);
             }
         }
         Goals.Clear();
@@ -100,12 +128,23 @@ public sealed class BoardView
         return false;
     }
 
-    /// <summary>A goal still wants pieces of this kind (any colour): obstacles, covers, specials.</summary>
-    public bool WantsKind(E_Blocktype kind)
+    /// <summary>A goal still wants pieces of this kind (any colour): obstacles, macarons, specials.</summary>
+    public bool WantsKind(E_Blocktype kind) => Wants(CollectData.CATEGORY_BLOCK, (int)kind);
+
+    /// <summary>A goal still wants this cover on a piece broken.</summary>
+    public bool WantsCover(E_BlockLayeredType cover) =>
+        cover != E_BlockLayeredType.NONE && Wants(CollectData.CATEGORY_BLOCKLAYERED, (int)cover);
+
+    /// <summary>Caramel is worth clearing for the chocolate bars it hides; broken caramel itself counts for nothing.</summary>
+    public bool WantsCaramelCleared => Wants(CollectData.CATEGORY_MISSION, (int)E_MissionType.CHOCOBAR);
+
+    public bool WantsPinkFloor => Wants(CollectData.CATEGORY_TILELAYERED, (int)E_TileLayeredType.PINKFLOOR);
+
+    private bool Wants(char category, int type)
     {
         foreach (var goal in Goals)
         {
-            if (goal.Shown > 0 && goal.Category == CollectData.CATEGORY_BLOCK && goal.Type == (int)kind)
+            if (goal.Shown > 0 && goal.Category == category && goal.Type == type)
             {
                 return true;
             }

@@ -8,7 +8,7 @@ namespace Pralinovia.Tests.Tools.Playtest;
 [Collection(AppCollection.Name)]
 public sealed class PlaytestTests
 {
-    private static string LevelFile(string name) =>
+    public static string LevelFile(string name) =>
         Path.Combine(FindRepo(), "tools", "Playtest", "levels", name + ".json");
 
     private static string FindRepo()
@@ -103,7 +103,7 @@ public sealed class PlaytestTests
     [Fact]
     public void One_seed_plays_the_same_game_twice()
     {
-        Assert.True(LevelSource.TryLoad(LevelFile("holes"), out var level, out var problem), problem);
+        Assert.True(LevelSource.TryLoad(LevelFile("mixed_south"), out var level, out var problem), problem);
         string Play(int seed)
         {
             using var run = new GameRun(seed, PlayOptions.BOT_GREEDY);

@@ -40,6 +40,19 @@ public sealed class PairPatternTests
             """
         },
         {
+            "two horizontal lines make the same cross", "R-", "Y-", (4, 4), (4, 5), """
+            . . . . x . . . .
+            . . . . x . . . .
+            . . . . x . . . .
+            x x x x x x x x x
+            . . . . x . . . .
+            . . . . x . . . .
+            . . . . x . . . .
+            . . . . x . . . .
+            . . . . x . . . .
+            """
+        },
+        {
             "a bomb with a line: three rows and three columns around the meeting cell", "R@", "Y|", (4, 4), (5, 4), """
             . . . . x x x . .
             . . . . x x x . .

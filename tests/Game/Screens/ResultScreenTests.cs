@@ -96,6 +96,22 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void When_the_next_level_is_missing_the_player_goes_to_the_lobby_with_the_level_raised()
+    {
+        using var app = Start(3, 3);
+        int coins = app.Player.coin.Value;
+        GameRoot.Instance.CustomHandleClearGame();
+        app.Run(3.1);
+        UILevelComplete.Instance.btnNext!.Click();
+        app.Run(2.2);
+        Assert.Equal(4, app.Player.level.Value);
+        Assert.Equal(coins + UILevelComplete.BASE_GOLD, app.Player.coin.Value);
+        app.RunUntil(() => !SceneTransitionManager.Instance.IsChanging);
+        Assert.Equal("Lobby", app.ActiveScene);
+        Assert.False(GameRoot.Instance.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Clearing_level_6_pays_and_returns_to_the_lobby_at_level_7()
     {
         using var app = Start(6, 6, 7);

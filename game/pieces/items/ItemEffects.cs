@@ -20,15 +20,15 @@ public static class ItemEffects
     private const string BURST = "burst";
     private const string WAVE = "wave";
 
-    private const float HAMMER_SIZE = 130f;
-    private const float BOMB_SIZE = 112f;
+    private const float HAMMER_SIZE = 170f;
+    private const float BOMB_SIZE = 132f;
     private const float AIM_SIZE = 118f;
 
     // The hammer picture is drawn tilted: its head sits up and left of its middle, the handle's end down and
     // right. The swing turns about the handle's end, placed so that at rest (angle 0) the head lies on the
     // cell's middle; clip angles and moves are added to that rest pose.
-    private static readonly Vector2 HandleEnd = new(48f, -68f);
-    private static readonly Vector2 PictureFromHandle = new(-31f, 45f);
+    private static readonly Vector2 HandleEnd = new(62f, -88f);
+    private static readonly Vector2 PictureFromHandle = new(-41f, 58f);
 
     private const float AIM_LENGTH = 0.42f;
     private const float RAISED = -52f;

@@ -55,9 +55,9 @@ public sealed partial class UIBoostShop
         {
             caption.gameObject.SetActive(false);
         }
-        var coin = Kit.Picture(buy.transform, "Coin", "icon_coin", new Vector2(COIN_SIZE), new Vector2(-62, 4));
+        var coin = Kit.Picture(buy.transform, "Coin", "icon_coin", new Vector2(COIN_SIZE), new Vector2(-42, 4));
         coin.raycastTarget = false;
-        var price = Kit.Rect(buy.transform, "Price", new Vector2(150, 70), new Vector2(38, 4))
+        var price = Kit.Rect(buy.transform, "Price", new Vector2(120, 70), new Vector2(50, 4))
             .gameObject.AddComponent<RichTextLabel>();
         price.raycastTarget = false;
         price.fontSize = Theme.FontButton + 6f;

@@ -20,9 +20,20 @@ public sealed partial class UISelectBoost
     private const float BOOSTERS_Y = -80f;
 
     /// <summary>Builds the panel under a parent (the lobby's canvas); it starts shown.</summary>
-    public static UISelectBoost Build(Transform parent)
+    public static UISelectBoost Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.UISelectBoost)));
+
+    [Template(nameof(E_Resource.UISelectBoost))]
+    private static GameObject BuildTemplate()
     {
-        var root = Kit.Fill(parent, nameof(E_Resource.UISelectBoost));
+        var root = new GameObject(nameof(E_Resource.UISelectBoost), rect: true) { layer = Layers.UI };
+        var rt = (RectTransform)root.transform;
+        rt.Stretch();
+        BuildOn(rt);
+        return root;
+    }
+
+    private static UISelectBoost BuildOn(RectTransform root)
+    {
         var dim = Kit.Dimmer(root, "Dimmer");
         dim.color = Theme.Dim.WithAlpha(0f);
 
@@ -52,17 +63,7 @@ public sealed partial class UISelectBoost
         var boosters = Kit.Rect(panel, "Boosters", new Vector2(520, SLOT_SIZE), new Vector2(0, BOOSTERS_Y));
         for (int i = 0; i < SLOT_ROWS.Length; i++)
         {
-            float x = (i - 1) * SLOT_SPACING;
-            var slot = ItemSlotArt.Build<BoosterItemSlot>(boosters, "Slot" + i, SLOT_SIZE, new Vector2(x, 0));
-            var mark = Kit.Picture(slot.transform, "Selected", ItemSlotArt.SPRITE_SELECTED, new Vector2(SLOT_SIZE * 1.12f));
-            mark.transform.SetAsFirstSibling();
-            var tick = Kit.Picture(mark.rectTransform, "Tick", GoalRow.SPRITE_CHECK, new Vector2(46),
-                new Vector2(-SLOT_SIZE * 0.36f, SLOT_SIZE * 0.36f));
-            tick.gameObject.SetActive(true);
-            mark.gameObject.SetActive(false);
-            slot.goSelected = mark.gameObject;
-            Kit.Label(slot.transform, "Caption", new Vector2(150, 34), new Vector2(0, -SLOT_SIZE * 0.5f - 26f),
-                Theme.FontSmall, false, SLOT_ROWS[i], string.Empty);
+            BuildSlot(boosters, i, new Vector2((i - 1) * SLOT_SPACING, 0));
         }
 
         var play = Kit.Button(panel, "ButtonPlay", ButtonStyle.Primary, new Vector2(380, 120),
@@ -75,6 +76,20 @@ public sealed partial class UISelectBoost
         ui.trsTarget = targets;
         ui.trsBooster = boosters;
         return ui;
+    }
+
+    private static BoosterItemSlot BuildSlot(Transform parent, int i, Vector2 position)
+    {
+        var slot = ItemSlotArt.Build<BoosterItemSlot>(parent, "Slot" + i, SLOT_SIZE, position);
+        var mark = Kit.Picture(slot.transform, "Selected", ItemSlotArt.SPRITE_SELECTED, new Vector2(SLOT_SIZE * 1.12f));
+        mark.transform.SetAsFirstSibling();
+        Kit.Picture(mark.rectTransform, "Tick", GoalRow.SPRITE_CHECK, new Vector2(46),
+            new Vector2(-SLOT_SIZE * 0.36f, SLOT_SIZE * 0.36f));
+        mark.gameObject.SetActive(false);
+        slot.goSelected = mark.gameObject;
+        Kit.Label(slot.transform, "Caption", new Vector2(150, 34), new Vector2(0, -SLOT_SIZE * 0.5f - 26f),
+            Theme.FontSmall, false, SLOT_ROWS[i], string.Empty);
+        return slot;
     }
 
     /// <summary>The goals shown stand as a centred row.</summary>

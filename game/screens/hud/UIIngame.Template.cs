@@ -21,7 +21,7 @@ public sealed partial class UIIngame
     private const float GAUGE_Y = -212f;
     private const float STAR_SIZE = 46f;
     private const float BOTTOM_ROW_Y = 92f;
-    private const float ITEMS_X = 30f;
+    private const float ITEMS_X = 0f;
     private const float AD_BOOSTER_RIGHT = 84f;
 
     [Template(nameof(E_Resource.UIIngame))]

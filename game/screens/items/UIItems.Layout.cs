@@ -6,6 +6,9 @@ public sealed partial class UIItems
 {
     public const string SPRITE_TRAY = "item_tray";
     public const float SLOT_SIZE = 112f;
+
+    /// <summary>Hints of the hammer and the cross bomb while chosen.</summary>
+    public static readonly int[] HINT_ROWS = [7133, 7134];
     private const float SLOT_SPACING = 128f;
     private static readonly Vector2 TraySize = new(290, 140);
     private const float PULSE_SECONDS = 0.9f;
@@ -27,6 +30,11 @@ public sealed partial class UIItems
         {
             BuildSlot(tray, i, new Vector2((i - 0.5f) * SLOT_SPACING, 0));
         }
+        // After the slots, which must be the bar's first children.
+        bar.hint = Kit.Label(tray, "Hint", new Vector2(600, 44), new Vector2(0, TraySize.Y * 0.5f + 34f), Theme.FontBody,
+            true, 0, string.Empty, FontFace.ExtraBold);
+        bar.hint.outlineWidth = Theme.OutlineTitle;
+        bar.hint.gameObject.SetActive(false);
         return bar;
     }
 

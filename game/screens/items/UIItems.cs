@@ -15,6 +15,9 @@ public sealed partial class UIItems : Behaviour
     public Button?[] arrButtons = new Button?[MAX_SLOTS];
     public readonly bool[] bEnable = new bool[ITEM_FLAGS];
 
+    /// <summary>What to do with the chosen item, shown above the bar until it is used or taken back.</summary>
+    public LocalizationText? hint;
+
     public readonly GameItemBase.E_ItemsType[] arrItemIndex =
     [
         GameItemBase.E_ItemsType.ITEM_IDX_SINGLE_HAMMER,
@@ -74,6 +77,10 @@ public sealed partial class UIItems : Behaviour
 
     public void SetEnable(bool enable)
     {
+        if (!enable)
+        {
+            ShowHint(-1);
+        }
         for (int i = 0; i < arrButtons.Length; i++)
         {
             if (arrButtons[i] is { } button)
@@ -108,6 +115,7 @@ public sealed partial class UIItems : Behaviour
         }
         _chosen = wanted;
         slot.SetSelected(true);
+        ShowHint(index);
         state.CurrentItem = wanted;
     }
 
@@ -125,9 +133,25 @@ public sealed partial class UIItems : Behaviour
 
     public void ItemSelectCancle()
     {
+        ShowHint(-1);
         foreach (var slot in arrSlots)
         {
             slot?.ItemTurnComplete();
+        }
+    }
+
+    /// <summary>The hint for slot <paramref name="index"/>'s item; none for -1.</summary>
+    private void ShowHint(int index)
+    {
+        if (hint is null)
+        {
+            return;
+        }
+        hint.gameObject.SetActive(index >= 0);
+        if (index >= 0)
+        {
+            hint.stringTableID = HINT_ROWS[index];
+            hint.Refresh();
         }
     }
 

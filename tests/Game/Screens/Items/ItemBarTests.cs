@@ -72,6 +72,7 @@ public sealed class ItemBarTests : IDisposable
         Assert.Equal(GameEngine.E_EngineState.ITEM, Engine.EngineState);
         Assert.True(Slot(0).isSelected);
         Assert.False(Slot(0)._tfItemCount!.gameObject.activeSelf);
+        Assert.True(Bar.hint!.gameObject.activeSelf);
         Bar.arrButtons[1]!.Click();
         Assert.Equal(["selected " + HAMMER, "canceled", "selected " + CROSS], _heard);
         Assert.False(Slot(0).isSelected);
@@ -80,6 +81,7 @@ public sealed class ItemBarTests : IDisposable
         Bar.arrButtons[1]!.Click();
         Assert.Equal(GameItemBase.E_ItemsType.NONE, GameState.Instance.CurrentItem);
         Assert.False(Slot(1).isSelected);
+        Assert.False(Bar.hint.gameObject.activeSelf);
         _app.Run(0.1);
         Assert.Equal(GameEngine.E_EngineState.USERTURN, Engine.EngineState);
         Assert.Equal(2, _app.Player.boosterItemCount[(int)HAMMER].Value);

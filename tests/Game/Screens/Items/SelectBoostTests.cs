@@ -112,6 +112,25 @@ public sealed class SelectBoostTests : IDisposable
         Assert.False(slot.trsItemPack.GetChild(0).gameObject.activeSelf);
     }
 
+    [Fact]
+    public void Play_hides_the_panel_and_asks_for_the_level_with_the_chosen_boosters()
+    {
+        Record.boosterItemCount[2].Value = 1;
+        _panel.Show(12);
+        SetUpLevel(ALL_BOOSTERS);
+        Slots[2].button!.Click();
+        _panel.buttonPlay!.Click();
+        Assert.False(_panel.gameObject.activeSelf);
+        Assert.False(_panel.buttonPlay.interactable);
+        var switcher = SceneTransitionManager.Instance;
+        Assert.Equal(SceneType.E_INGAME, switcher.targetSceneType);
+        var param = Assert.IsType<GameSceneParam>(switcher.targetSceneParam);
+        Assert.Equal(12, param.targetlevel);
+        Assert.Equal(4, param.boosterFlag);
+        // Nothing is spent before the level sets itself up.
+        Assert.Equal(1, Record.boosterItemCount[2].Value);
+    }
+
     [Theory]
     [InlineData(80, "LEVEL 80")]
     [InlineData(81, "Max Level")]

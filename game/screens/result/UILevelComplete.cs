@@ -29,8 +29,9 @@ public sealed partial class UILevelComplete : SingletonForGameObject<UILevelComp
 
     private static int StoredLevel => GameDataManager.Instance.userData.BasicData.level.Value;
 
-    protected override void Start()
+    protected override void QuorvintAwake()
     {
+        base.QuorvintAwake();
         if (btnAD is not null)
         {
             _adLook = VideoButton.Follow(btnAD);
@@ -44,6 +45,8 @@ public sealed partial class UILevelComplete : SingletonForGameObject<UILevelComp
         {
             btnRestart.Clicked += OnRestart;
         }
+        // Hidden as soon as the scene wakes it, wired and all: waiting for Start would draw it over the
+        // level for a frame.
         if (!_shownBeforeStart)
         {
             Hide();

@@ -16,8 +16,9 @@ public sealed partial class UILevelFailed : SingletonForGameObject<UILevelFailed
     private IDisposable? _adLook;
     private bool _shownBeforeStart;
 
-    protected override void Start()
+    protected override void QuorvintAwake()
     {
+        base.QuorvintAwake();
         if (btnAD is not null)
         {
             _adLook = VideoButton.Follow(btnAD);
@@ -27,6 +28,8 @@ public sealed partial class UILevelFailed : SingletonForGameObject<UILevelFailed
         {
             btnReplay.Clicked += Close;
         }
+        // Hidden as soon as the scene wakes it, wired and all: waiting for Start would draw it over the
+        // level for a frame.
         if (!_shownBeforeStart)
         {
             Hide();

@@ -45,6 +45,16 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void Neither_result_screen_shows_in_the_frame_a_level_first_appears()
+    {
+        using var app = new FlowApp(1);
+        app.Boot();
+        app.RunUntil(() => GameRoot.HasInstance && GameRoot.Instance.gameObject.activeInHierarchy);
+        Assert.False(UILevelComplete.Instance.gameObject.activeInHierarchy);
+        Assert.False(UILevelFailed.Instance.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_video_watched_before_Next_doubles_the_coins_to_60()
     {
         using var app = Start(3, 3, 4);

@@ -154,6 +154,26 @@ public sealed class ItemBarTests : IDisposable
     }
 
     [Fact]
+    public void After_a_watched_video_the_drawn_booster_is_placed_on_the_running_board_once()
+    {
+        var ads = Ad.AdNetworkManager.Instance;
+        for (int i = 0; i < 500 && !ads.IsLoadedReward.CurrentValue; i++)
+        {
+            Thread.Sleep(1);
+            _app.Run(1.0 / 60);
+        }
+        Assert.True(ads.IsLoadedReward.CurrentValue);
+        var booster = Hud.UIIngameAdBooster!;
+        Assert.True(booster.transform.Find(UIIngameADBooster.READY_CHILD)!.gameObject.activeSelf);
+        var specials = Engine.board!.GetSpecialBlocks().Count;
+        booster.GetComponent<Button>()!.Click();
+        Assert.True(booster.gameObject.activeSelf);
+        _app.RunUntil(() => !booster.gameObject.activeSelf, 20);
+        _app.RunUntil(() => Engine.EngineState == GameEngine.E_EngineState.USERTURN && Engine.IsBoardStable(), 60);
+        Assert.True(Engine.board!.GetSpecialBlocks().Count > specials);
+    }
+
+    [Fact]
     public void The_drawn_booster_follows_its_weights_and_the_widget_shows_only_its_picture()
     {
         var counts = new int[3];

@@ -193,7 +193,16 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         Step();
         Input.Push(new InputEvent(InputEventKind.PointerUp, to));
         Step();
-        if (engine.EngineState == GameEngine.E_EngineState.FAKESWAP && ++_fakeSwaps > MAX_FAKE_SWAPS)
+        if (engine.EngineState != GameEngine.E_EngineState.FAKESWAP)
+        {
+            return;
+        }
+        // The judge reads the rules as the game applies them: a drag it calls legal must not be refused.
+        if (move.Legal)
+        {
+            _faults.Add("at turn " + Turns + " the game refused " + move + ", which looked legal");
+        }
+        else if (++_fakeSwaps > MAX_FAKE_SWAPS)
         {
             _faults.Add("more than " + MAX_FAKE_SWAPS + " refused swaps in one game");
         }

@@ -25,6 +25,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     private double _clock;
     private double _popupSince = -1;
     private int _fakeSwaps;
+    private int _movesBeforeLastTurn;
 
     public GameRun(int seed, string bot)
     {
@@ -48,6 +49,9 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     public bool Lost { get; private set; }
 
     public int Turns { get; private set; }
+
+    /// <summary>Moves the player still had when the level was cleared (the finale spends them afterwards); 0 otherwise.</summary>
+    public int MovesLeft => Won ? Math.Max(0, _movesBeforeLastTurn - 1) : 0;
 
     public int Score => GameState.HasInstance ? GameState.Instance.CurrentScore : 0;
 
@@ -182,6 +186,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
             return;
         }
         var move = _bot.Choose(_view, moves);
+        _movesBeforeLastTurn = _view.Moves;
         Log.Add(move + " " + _view.Picture());
         Turns++;
         var board = engine.board!;

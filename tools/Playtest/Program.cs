@@ -7,7 +7,7 @@ public static class Program
     public const int EXIT_FAULT = 1;
     public const int EXIT_USAGE = 2;
 
-    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | assets | shots DIR [--language en|ko]";
+    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko]";
 
     public static int Main(string[] args)
     {
@@ -28,6 +28,8 @@ public static class Program
                     return Refuse(problem);
                 }
                 return new PlayCommand(options, level!, Console.Out).Run();
+            case LevelsCommand.VERB:
+                return LevelsCommand.Parse(args.AsSpan(1), Console.Out);
             case ShotsCommand.VERB:
                 return ShotsCommand.Parse(args.AsSpan(1), Console.Out);
             case AssetsCommand.VERB:

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Pralinovia.Playtest;
 
@@ -115,15 +116,44 @@ public sealed partial class LevelsCommand
             problem = "no level files found under " + LevelSource.LEVEL_FOLDER;
             return false;
         }
+        string? levelFolder = FindLevelFolder();
         foreach (int n in numbers)
         {
-            if (!LevelSource.TryLoad(n.ToString(CultureInfo.InvariantCulture), out var level, out problem))
+            string name = n.ToString(CultureInfo.InvariantCulture);
+            string? path = levelFolder is null ? null : Path.Combine(levelFolder, name + LEVEL_EXTENSION);
+            if (path is null || !File.Exists(path))
+            {
+                problem = LevelValidator.Line(n, "record", "not found");
+                return false;
+            }
+            if (!LevelSource.TryRead(name, WithoutPowerUps(File.ReadAllText(path)), n, out var level, out problem))
             {
                 return false;
             }
             levels.Add(level!);
         }
         return true;
+    }
+
+    /// <summary>
+    /// The level as measured: with its power-ups switched off, since a power-up's throws would lift the win rate
+    /// of exactly the levels it is meant to help with. Text that is not a JSON object is left for the check.
+    /// </summary>
+    public static string WithoutPowerUps(string text)
+    {
+        try
+        {
+            if (JsonNode.Parse(text) is JsonObject record && record.ContainsKey(LevelValidator.FIELD_POWERUP))
+            {
+                record[LevelValidator.FIELD_POWERUP] = 0;
+                return record.ToJsonString();
+            }
+        }
+        catch (JsonException)
+        {
+            // The level check names the problem.
+        }
+        return text;
     }
 
     private static string? FindLevelFolder()

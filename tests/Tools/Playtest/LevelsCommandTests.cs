@@ -54,6 +54,15 @@ public sealed class LevelsCommandTests
         Assert.Equal(700, LevelsCommand.LevelSummary.Reached([700], LevelsCommand.THREE_STAR_SHARE));
     }
 
+    [Fact]
+    public void Levels_are_measured_with_their_power_ups_switched_off_and_nothing_else_changed()
+    {
+        using var measured = JsonDocument.Parse(LevelsCommand.WithoutPowerUps("""{"gid": 12, "powerup": 1100, "items": 3}"""));
+        Assert.Equal(0, measured.RootElement.GetProperty("powerup").GetInt32());
+        Assert.Equal(3, measured.RootElement.GetProperty("items").GetInt32());
+        Assert.Equal("{ not json", LevelsCommand.WithoutPowerUps("{ not json"));
+    }
+
     [Theory]
     [InlineData(new[] { "9-3" }, "a level range is")]
     [InlineData(new[] { "0" }, "a level range is")]

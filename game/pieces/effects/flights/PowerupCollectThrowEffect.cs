@@ -48,6 +48,6 @@ public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
     public void OnThrowComplete()
     {
         isDone = true;
-        _data.currentcount = Math.Min(_data.currentcount + 1, _data.targetcount);
+        _data.currenttargetcount = _data.currenttargetcount + 1;
     }
 }

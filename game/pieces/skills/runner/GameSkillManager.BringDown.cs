@@ -1,8 +1,20 @@
 namespace Pralinovia;
 
+// The bring-down macaron's throws: the whole action, and each small macaron it throws.
 public sealed partial class GameSkillManager
 {
-    // pending: the smallest stand-in until the bring-down skill (the macaron flights that recolour candies) lands;
-    // its owner replaces this file. Until then a macaron at its destination is collected at once.
-    public void AddBringDownColorBombSkill(Board board, BoardCell origin, MakalonBlock block) => block.SetDone();
+    public BringDownColorBombSkill AddBringDownColorBombSkill(Board board, BoardCell origin, MakalonBlock block)
+    {
+        var skill = new BringDownColorBombSkill(board);
+        skill.SetSkill(origin, block);
+        return Start(skill);
+    }
+
+    public ColorBombProjectile AddColorBombProjectileSkill(Board board, float x, float y, BlockBase target,
+        E_Blocktype combinedtype, int color)
+    {
+        var skill = new ColorBombProjectile(board);
+        skill.SetSkill(x, y, target, combinedtype, color);
+        return Start(skill);
+    }
 }

@@ -216,7 +216,7 @@ public sealed class SceneEffectTests : IDisposable
         Assert.Equal(2, _scene.waitedEffects.Count);
 
         Run(1.1);
-        Assert.Equal(2, slot.currentcount);
+        Assert.Equal(2, slot.currenttargetcount);
         Assert.True(_scene.IsStable());
     }
 }

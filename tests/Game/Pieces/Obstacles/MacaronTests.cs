@@ -49,6 +49,11 @@ public sealed class MacaronTests
         var macaron = level.BlockAt(0, 2);
         macaron.CheckDrop();
         For(level, 1f);
+        // With nothing to recolour, its skill collects it at the first throw beat.
+        for (var i = 0; i < 3; i++)
+        {
+            GameSkillManager.Instance.UpdateMe(PieceBoard.STEP);
+        }
         Assert.Equal(E_BlockState.READYTODISPOSE, macaron.GeneralState);
         Assert.Equal(1, macaron.lastboardcell!.Row);
         Assert.Null(level.CellAt(0, 0).block);

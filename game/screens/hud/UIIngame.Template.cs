@@ -54,6 +54,7 @@ public sealed partial class UIIngame
         hud.UIClearCondition = BuildGoals(top);
         hud.UIStarGauge = BuildGauge(top);
         hud.UIQuit = BuildQuit(rootRt);
+        hud.UIPowerUp = BuildPowerUp(rootRt);
 
         var cover = Kit.Fill(rootRt, "ItemCover");
         var coverImage = cover.gameObject.AddComponent<Image>();
@@ -137,6 +138,15 @@ public sealed partial class UIIngame
         var full = Kit.Picture(origin, "Star" + n + "Full", "hud_star_full", new Vector2(STAR_SIZE), Vector2.Zero);
         full.gameObject.SetActive(false);
         return (full.gameObject, empty.gameObject);
+    }
+
+    /// <summary>The power-up gauge, low on the right; it stays hidden until a level hands out a power-up.</summary>
+    private static UIPowerUp BuildPowerUp(RectTransform root)
+    {
+        var holder = Kit.Rect(root, "PowerUp", UIPowerUp.Size);
+        holder.anchorMin = holder.anchorMax = new Vector2(1, 0);
+        holder.anchoredPosition = UIPowerUp.HudPosition;
+        return UIPowerUp.Build(holder.gameObject);
     }
 
     private static UIQuit BuildQuit(RectTransform root)

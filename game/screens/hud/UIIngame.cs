@@ -13,6 +13,7 @@ public sealed partial class UIIngame : Behaviour
     public UIItems? UIItems;
     public UIStarGauge? UIStarGauge;
     public UIIngameADBooster? UIIngameAdBooster;
+    public UIPowerUp? UIPowerUp;
     public Button? btnPause;
     public GameObject? ItemCover;
 
@@ -24,6 +25,7 @@ public sealed partial class UIIngame : Behaviour
         UIItems?.Init();
         UIStarGauge?.Init();
         UIIngameAdBooster?.Init();
+        UIPowerUp?.Init();
         SetEnable(false);
     }
 
@@ -57,7 +59,10 @@ public sealed partial class UIIngame : Behaviour
         UIQuit?.Clear();
         UIItems?.Clear();
         UIStarGauge?.Clear();
+        UIPowerUp?.Clear();
     }
+
+    public void SetNewUserTurn() => UIPowerUp?.SetNewUserTurn();
 
     public void ConsoleInit()
     {

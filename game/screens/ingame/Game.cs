@@ -93,8 +93,8 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
 
     public void EnableItemMode(bool enable) => UIIngame?.SetEnableItemMode(enable);
 
-    /// <summary>The power-up widget takes note of a new turn; the HUD has none bound yet, so there is nothing to tell.</summary>
-    public void SetNewUserTurn() { }
+    /// <summary>The power-up gauge takes note of a new turn.</summary>
+    public void SetNewUserTurn() => UIIngame?.SetNewUserTurn();
 
     public void PlayBGM() => PlayMusic(E_BGM.qrx_bgm_ingame);
 

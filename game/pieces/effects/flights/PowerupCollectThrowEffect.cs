@@ -17,21 +17,35 @@ public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
     private readonly Vector3 _v3Dest;
     private readonly float _fScale;
 
-    public PowerupCollectThrowEffect(PowerUpSlotData data, float x, float y, float z, GameObject? target)
+    public PowerupCollectThrowEffect(PowerUpSlotData data, float x, float y, float z)
     {
         _data = data;
+        var target = GaugeTarget();
         _srSkin = _goContainer.AddComponent<SpriteRenderer>();
-        _srSkin.sprite = target?.GetComponent<SpriteRenderer>()?.sprite
+        _srSkin.sprite = target?.sprite
             ?? IconBinder.Instance.GetBlockIconSpriteFromTypeAndColor((int)E_Blocktype.NORMAL, data.targetcolor);
         _srSkin.sortingOrder = FlightLanding.SORTING_ORDER;
         var t = _goContainer.transform;
         t.position = new Vector3(x, y, FLIGHT_Z);
         t.localScale = Vector3.One;
-        _v3Dest = target is not null && EngineObject.Exists(target) ? target.transform.position : Vector3.Zero;
+        _v3Dest = target is not null ? target.transform.position : Vector3.Zero;
         _fScale = GameEngineConfig.TEST_SCALE;
     }
 
     public PowerUpSlotData data => _data;
+
+    public Vector3 destination => _v3Dest;
+
+    /// <summary>The gauge's candy picture on the in-game HUD; none without the scene (the flight then ends at the origin).</summary>
+    private static Image? GaugeTarget()
+    {
+        if (!Game.HasInstance)
+        {
+            return null;
+        }
+        var image = Game.Instance.UIIngame?.UIPowerUp?.imageTarget;
+        return image is not null && EngineObject.Exists(image.gameObject) ? image : null;
+    }
 
     public override void Play()
     {

@@ -4,7 +4,8 @@ namespace Pralinovia;
 /// A special piece thrown from the power-up gauge onto a plain candy of the board: after a short wait it flies
 /// to the candy, and on landing the candy gives way to a new special of the power-up's kind (a cover on the
 /// candy passes to the new piece). The candy is reserved from the moment the throw is made, so no other throw
-/// picks it.
+/// picks it. A candy that is no longer on its cell of the level in play when the piece lands (the level was
+/// released meanwhile) is left alone, and the throw still finishes.
 /// </summary>
 public sealed class PowerupThrowEffect : GameSceneEffectBase
 {
@@ -37,6 +38,9 @@ public sealed class PowerupThrowEffect : GameSceneEffectBase
     public BlockBase? newblock => _newblock;
 
     public E_Blocktype combinedtype => _combinedtype;
+
+    /// <summary>The candy the piece is thrown at.</summary>
+    public BlockBase target => _target;
 
     public Board board => _board;
 
@@ -90,28 +94,26 @@ public sealed class PowerupThrowEffect : GameSceneEffectBase
     public void ChangeTarget()
     {
         _target.countTargeted--;
+        var cell = _target.boardcell;
+        if (cell is null || cell.block != _target || cell.board != _board || !IsBoardInPlay(_board))
+        {
+            return;
+        }
         var cover = _target.layered;
         if (cover is not null)
         {
             _target.layered = null;
             cover.DetachFromBlock();
         }
-        var cell = _target.boardcell;
-        if (cell is not null)
-        {
-            cell.DetachBlock();
-            _target.DetachFromBoardCell();
-        }
+        cell.DetachBlock();
+        _target.DetachFromBoardCell();
         _target.SetReadyToDispose();
         var param = new GameBoardObjectParameter { C = NEW_BLOCK_COLOR };
         _newblock = GameBoardManager.Instance.AllocBlock(_combinedtype, param);
         if (_newblock is not null)
         {
-            if (cell is not null)
-            {
-                cell.AttachBlock(_newblock);
-                _newblock.AssignBoardCell(cell);
-            }
+            cell.AttachBlock(_newblock);
+            _newblock.AssignBoardCell(cell);
             _newblock.x = _target.x;
             _newblock.y = _target.y;
             if (cover is not null)
@@ -122,4 +124,6 @@ public sealed class PowerupThrowEffect : GameSceneEffectBase
         GameEffectManager.Instance.AddColorBombPopEffect(_target.x, _target.y);
         GameSoundManager.Instance.PlaySFX(E_SoundType.POWERUP_APPLY_SINGLE, 0);
     }
+
+    private static bool IsBoardInPlay(Board board) => GameState.HasInstance && GameState.Instance.board == board;
 }

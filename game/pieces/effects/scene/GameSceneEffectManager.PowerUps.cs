@@ -4,12 +4,9 @@ namespace Pralinovia;
 // it, hold the turn engine until they land.
 public sealed partial class GameSceneEffectManager
 {
-    /// <summary>Where power-up flights land: the gauge's picture once the HUD has one, else the scene's origin.</summary>
-    public GameObject? powerupTarget;
-
     public void AddPowerupCollectThrow(PowerUpSlotData data, float x, float y, float z)
     {
-        var effect = new PowerupCollectThrowEffect(data, x, y, z, powerupTarget);
+        var effect = new PowerupCollectThrowEffect(data, x, y, z);
         Begin(effect);
         data.currentRealCount++;
         List(effect, data.IsPowerUpReady());

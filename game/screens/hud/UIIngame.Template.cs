@@ -140,11 +140,11 @@ public sealed partial class UIIngame
         return (full.gameObject, empty.gameObject);
     }
 
-    /// <summary>The power-up gauge, low on the right; it stays hidden until a level hands out a power-up.</summary>
+    /// <summary>The power-up gauge, low on the left; it stays hidden until a level hands out a power-up.</summary>
     private static UIPowerUp BuildPowerUp(RectTransform root)
     {
         var holder = Kit.Rect(root, "PowerUp", UIPowerUp.Size);
-        holder.anchorMin = holder.anchorMax = new Vector2(1, 0);
+        holder.anchorMin = holder.anchorMax = new Vector2(0, 0);
         holder.anchoredPosition = UIPowerUp.HudPosition;
         return UIPowerUp.Build(holder.gameObject);
     }

@@ -8,10 +8,11 @@ public sealed partial class PopupIngamePowerUpSelect
     public const int ROW_HINT = 7001;
 
     private static readonly Vector2 CardSize = new(360, 460);
-    private static readonly Vector2 WindowAt = new(0, 52);
-    private const float WINDOW_SIZE = 236f;
-    private const float TARGET_SIZE = 76f;
-    private const float ROW_Y = -118f;
+    private static readonly Vector2 WindowAt = new(0, 64);
+    private const float WINDOW_SIZE = 212f;
+    private const float TARGET_SIZE = 70f;
+    private const float ROW_Y = -86f;
+    private const float HINT_Y = -140f;
 
     [Template(nameof(E_Resource.PopupPowerUpSelect))]
     private static GameObject BuildTemplate()
@@ -63,7 +64,7 @@ public sealed partial class PopupIngamePowerUpSelect
         count.alignment = TextAlignment.MiddleCenter;
         count.text = "x0";
         card.textTarget = count;
-        var hint = Kit.Label(cardRt, "Hint", new Vector2(280, 40), new Vector2(0, -172), Theme.FontSmall, false,
+        var hint = Kit.Label(cardRt, "Hint", new Vector2(270, 36), new Vector2(0, HINT_Y), Theme.FontSmall, false,
             ROW_HINT, "Pop these to charge it", FontFace.Bold);
         card.extraGraphics.Add(hint);
 

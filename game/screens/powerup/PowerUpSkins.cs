@@ -16,7 +16,7 @@ public static class PowerUpSkins
     public const string CLIP_X2 = "text_X2";
     public const string CLIP_X3 = "text_X3";
 
-    public const float PRIZE_SIZE = 150f;
+    public const float PRIZE_SIZE = 136f;
     public const float BURST_SIZE = 300f;
     public const float RIBBON_WIDTH = 220f;
     public const float RIBBON_HEIGHT = 70f;

@@ -1,26 +1,30 @@
 namespace Pralinovia;
 
-// The gauge's look: a cream plate low on the right of the HUD with the charging candy on the left, the special it
-// throws on the right, the charge bar between them, the lock over it for young players, and the two banners.
+// The gauge's look: a cream plate low on the left of the HUD with the charging candy, the count and the special it
+// throws in a row, the charge bar under them, the lock over it for young players, and the two banners.
 public sealed partial class UIPowerUp
 {
     public const int ROW_CAPTION = 7010;
     public const int ROW_LOCKED = 7011;
     public const int ROW_LUCKY = 7012;
 
-    public static readonly Vector2 Size = new(320, 124);
+    public static readonly Vector2 Size = new(228, 78);
 
-    /// <summary>Where the plate sits: its centre, from the HUD's lower right corner.</summary>
-    public static readonly Vector2 HudPosition = new(-178, 84);
+    /// <summary>
+    /// Where the plate sits: its centre, from the HUD's lower left corner. It stays between the quit button and
+    /// the bottom row of a full board, left of the item bar.
+    /// </summary>
+    public static readonly Vector2 HudPosition = new(120, 155);
 
-    private const float TARGET_SIZE = 84f;
-    private const float SPECIAL_SIZE = 66f;
-    private const float TRACK_WIDTH = 176f;
-    private const float TRACK_HEIGHT = 38f;
-    private const float TRACK_INSET = 8f;
-    private static readonly Vector2 TargetAt = new(-112, 0);
-    private static readonly Vector2 SpecialAt = new(116, 14);
-    private static readonly Vector2 TrackAt = new(2, -26);
+    private const float TARGET_SIZE = 44f;
+    private const float SPECIAL_SIZE = 42f;
+    private const float TRACK_INSET = 6f;
+    private const float TRACK_HEIGHT = 34f;
+    private const float COUNT_FONT = 28f;
+    private static readonly Vector2 TargetAt = new(-70, 18);
+    private static readonly Vector2 SpecialAt = new(70, 18);
+    private static readonly Vector2 CountAt = new(0, 18);
+    private static readonly Vector2 TrackAt = new(0, -16);
 
     [Template(nameof(E_Resource.UIPowerUp))]
     private static GameObject BuildTemplate()
@@ -41,18 +45,20 @@ public sealed partial class UIPowerUp
 
         gauge.imageTarget = Kit.Picture(rt, "Target", "candy_1", new Vector2(TARGET_SIZE), TargetAt);
         gauge.imageSpecial = Kit.Picture(rt, "Special", "special_plane", new Vector2(SPECIAL_SIZE), SpecialAt);
-        Kit.Label(rt, "Caption", new Vector2(150, 30), new Vector2(2, 18), Theme.FontSmall * 0.8f, false, ROW_CAPTION,
-            "Power-up", FontFace.ExtraBold);
 
-        var track = UIIngame.Sliced(rt, "Track", "pu_gauge_track", new Vector2(TRACK_WIDTH, TRACK_HEIGHT), TrackAt);
-        var origin = Kit.Rect(track.rectTransform, "Origin", Vector2.Zero, new Vector2(-TRACK_WIDTH * 0.5f + TRACK_INSET * 0.5f, 0));
+        // The track holds the bar at its widest with a rim either side.
+        var trackWidth = gauge.maxx + 2 * TRACK_INSET;
+        var track = UIIngame.Sliced(rt, "Track", "pu_gauge_track", new Vector2(trackWidth, TRACK_HEIGHT), TrackAt);
+        var origin = Kit.Rect(track.rectTransform, "Origin", Vector2.Zero, new Vector2(-gauge.maxx * 0.5f, 0));
         var bar = UIIngame.Sliced(origin, "Bar", "pu_gauge_fill", new Vector2(gauge.minx, BAR_HEIGHT), Vector2.Zero);
         bar.rectTransform.pivot = new Vector2(0, 0.5f);
         gauge.imageGaugeBar = bar.rectTransform;
-        var text = Kit.Rect(track.rectTransform, "Count", new Vector2(TRACK_WIDTH - 12, TRACK_HEIGHT + 6), Vector2.Zero)
+        Kit.Label(track.rectTransform, "Caption", new Vector2(trackWidth - 20, TRACK_HEIGHT - 6), Vector2.Zero,
+            Theme.FontSmall * 0.8f, true, ROW_CAPTION, "Power-up", FontFace.ExtraBold);
+        var text = Kit.Rect(rt, "Count", new Vector2(90, 34), CountAt)
             .gameObject.AddComponent<RichTextLabel>();
         text.raycastTarget = false;
-        text.fontSize = text.maxFontSize = 30f;
+        text.fontSize = text.maxFontSize = COUNT_FONT;
         text.minFontSize = Theme.FontMin;
         text.bestFit = true;
         text.face = FontFace.ExtraBold;
@@ -69,13 +75,13 @@ public sealed partial class UIPowerUp
         gauge.lockContainer = BuildLock(rt);
 
         gauge._lucky = PowerUpSkins.Lucky(rt, "Lucky");
-        ((RectTransform)gauge._lucky.transform).anchoredPosition = new Vector2(-20, 118);
+        ((RectTransform)gauge._lucky.transform).anchoredPosition = new Vector2(0, 96);
         gauge.textLucky = Kit.Label(gauge._lucky.transform, "Caption", new Vector2(170, 44), new Vector2(0, 4),
             Theme.FontBody, true, ROW_LUCKY, "Lucky!", FontFace.ExtraBold);
         gauge.textLucky.outlineColor = Theme.MintDark;
         gauge._lucky.gameObject.SetActive(false);
         gauge._combo = PowerUpSkins.Count(rt, "Combo");
-        ((RectTransform)gauge._combo.transform).anchoredPosition = new Vector2(120, 96);
+        ((RectTransform)gauge._combo.transform).anchoredPosition = new Vector2(100, 60);
         gauge._combo.gameObject.SetActive(false);
 
         root.SetActive(false);
@@ -88,8 +94,8 @@ public sealed partial class UIPowerUp
         var veil = UIIngame.Sliced(rt, "Lock", "pu_gauge_plate", Size, Vector2.Zero);
         veil.color = Theme.CocoaDark.WithAlpha(0.72f);
         veil.raycastTarget = true;
-        Kit.Picture(veil.rectTransform, "Padlock", "pu_lock", new Vector2(52, 58), new Vector2(-96, 0));
-        Kit.Label(veil.rectTransform, "Text", new Vector2(200, 70), new Vector2(34, 0), Theme.FontSmall, true,
+        Kit.Picture(veil.rectTransform, "Padlock", "pu_lock", new Vector2(40, 45), new Vector2(-76, 0));
+        Kit.Label(veil.rectTransform, "Text", new Vector2(140, 64), new Vector2(26, 0), Theme.FontSmall * 0.9f, true,
             ROW_LOCKED, "Opens at level 6", FontFace.Bold).wordWrap = true;
         veil.gameObject.SetActive(false);
         return veil.gameObject;

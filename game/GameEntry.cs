@@ -9,7 +9,7 @@ public static class GameEntry
         scenes.Register(SceneLoader.CONTAINER, Container.BuildScene);
         scenes.Register(Loader.SCENE, Loader.BuildScene);
         scenes.Register(Game.SCENE, Game.BuildScene);
-        scenes.Register(LobbyPlaceholder.SCENE, LobbyPlaceholder.BuildScene);
+        scenes.Register(Lobby.SCENE, Lobby.BuildScene);
         OnlineServices.StartBeforeFirstScene();
         scenes.LoadNow(SceneLoader.CONTAINER);
         OnlineServices.StartAfterFirstScene();

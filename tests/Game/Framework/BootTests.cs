@@ -29,7 +29,7 @@ public sealed class BootTests
         Assert.Equal(GameConfig.fixedDeltaTime, Time.fixedDeltaTime);
         Assert.Equal(["Container", "Loader", "Game", "Lobby"], loadOrder);
         Assert.False(global::Pralinovia.Game.Instance.gameObject.activeSelf);
-        Assert.False(LobbyPlaceholder.Instance.gameObject.activeSelf);
+        Assert.False(Lobby.Instance.gameObject.activeSelf);
 
         app.Run(3);
         Assert.Equal(ResidentScenes, LoadedScenes(app.Runtime));
@@ -38,14 +38,14 @@ public sealed class BootTests
         Assert.Equal(60, Application.targetFrameRate);
         // A new player goes straight into level 1.
         Assert.True(global::Pralinovia.Game.Instance.gameObject.activeInHierarchy);
-        Assert.False(LobbyPlaceholder.Instance.gameObject.activeInHierarchy);
+        Assert.False(Lobby.Instance.gameObject.activeInHierarchy);
         Assert.Equal("Game", app.Runtime.Scenes.GetActiveScene()?.name);
         Assert.Equal(1, GameState.Instance.CurrentLevel);
         Assert.Equal(FontManager.DEFAULT_FAMILY, FontManager.Instance.currentFont?.name);
         // The archives were copied into the persistent folder.
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(app.PersistentPath, "JsonData")));
         Assert.Equal((int)SystemLanguage.English, Settings.GetInt(LocalizationManager.LOCAL_LANG_KEY, -1));
-        Assert.Equal("Play", Kit.LabelOf(LobbyPlaceholder.Instance.buttonPlay!)!.text);
+        Assert.Equal("Play", TableManager.Instance.GetstringtableRow(LobbyRows.PLAY)!.GetLocalString());
         Assert.Empty(Quorvint.Debug.logList);
     }
 
@@ -109,7 +109,7 @@ public sealed class BootTests
             rt.Scenes.Register(SceneLoader.CONTAINER, Container.BuildScene);
             rt.Scenes.Register(LoaderPlaceholder.SCENE, LoaderPlaceholder.BuildScene);
             rt.Scenes.Register(GamePlaceholder.SCENE, static _ => { });
-            rt.Scenes.Register(LobbyPlaceholder.SCENE, static _ => { });
+            rt.Scenes.Register(Lobby.SCENE, static _ => { });
             rt.Scenes.LoadNow(SceneLoader.CONTAINER);
             host.Run(rt, 3);
 

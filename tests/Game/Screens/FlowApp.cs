@@ -74,6 +74,20 @@ public sealed class FlowApp : IDisposable
         Assert.Fail("condition not met within " + limit + " s; " + GameState.Instance.CurrentLevel + " " + (GameRootOf()?.GameEngine?.EngineState) + " " + Runtime.Scenes.GetActiveScene()?.name + " " + string.Join("\n", Quorvint.Debug.logList));
     }
 
+    /// <summary>
+    /// From the lobby into the level the pre-play panel shows: the daily calendar, when it is up, is left
+    /// without claiming, then Play is pressed.
+    /// </summary>
+    public void PlayFromLobby()
+    {
+        if (PopupManager.Instance.currentPopup is UIDailyReward calendar)
+        {
+            calendar.AndroidBackButton();
+        }
+        Run(0.1);
+        UISelectBoost.Instance.buttonPlay!.Click();
+    }
+
     /// <summary>The level's start sequence is over: the tutorial is up or the player's turn has come.</summary>
     public bool PastStartSlide()
     {

@@ -14,7 +14,7 @@ public sealed class GameFlowTests
         app.RunUntil(() => app.ActiveScene == GameRoot.SCENE);
         Assert.Equal(1, GameState.Instance.CurrentLevel);
         Assert.True(GameRoot.Instance.gameObject.activeSelf);
-        Assert.False(LobbyPlaceholder.Instance.gameObject.activeSelf);
+        Assert.False(Lobby.Instance.gameObject.activeSelf);
         // The start-up scene fades out and is unloaded; the switcher stays.
         app.Run(0.5);
         Assert.Null(app.Runtime.Scenes.GetSceneByName(Loader.SCENE));

@@ -20,7 +20,7 @@ public sealed class ResultScreenTests : IDisposable
         app.RunUntil(() => app.ActiveScene is "Game" or "Lobby");
         if (app.ActiveScene == "Lobby")
         {
-            LobbyPlaceholder.Instance.buttonPlay!.Click();
+            app.PlayFromLobby();
             app.RunUntil(() => !SceneTransitionManager.Instance.IsChanging && app.ActiveScene == "Game");
         }
         app.RunUntil(app.PastStartSlide);

@@ -17,7 +17,7 @@ public sealed class SceneSwitchTests
         app.RunUntil(() => app.ActiveScene is "Game" or "Lobby");
         Assert.Equal(scene, app.ActiveScene);
         Assert.Equal(scene == "Game", GameRoot.Instance.gameObject.activeSelf);
-        Assert.Equal(scene == "Lobby", LobbyPlaceholder.Instance.gameObject.activeSelf);
+        Assert.Equal(scene == "Lobby", Lobby.Instance.gameObject.activeSelf);
         // Without the cover the first change ends at once; the start-up screen then fades and leaves.
         Assert.False(CoverManager.Instance.IsShowInHierarchy());
         app.Run(0.3);
@@ -56,7 +56,7 @@ public sealed class SceneSwitchTests
         app.Run(0.6);
         Assert.Equal(1, completions);
         Assert.False(CoverManager.Instance.IsShowInHierarchy());
-        Assert.True(LobbyPlaceholder.Instance.gameObject.activeSelf);
+        Assert.True(Lobby.Instance.gameObject.activeSelf);
         Assert.False(GameRoot.Instance.gameObject.activeSelf);
     }
 
@@ -88,11 +88,11 @@ public sealed class SceneSwitchTests
         using var app = new FlowApp(8);
         app.Boot(8);
         app.RunUntil(() => app.ActiveScene == "Lobby");
-        LobbyPlaceholder.Instance.buttonPlay!.Click();
+        app.PlayFromLobby();
         app.RunUntil(() => !SceneTransitionManager.Instance.IsChanging);
         Assert.Equal("Game", app.ActiveScene);
         Assert.Equal(8, GameState.Instance.CurrentLevel);
-        Assert.False(LobbyPlaceholder.Instance.gameObject.activeSelf);
+        Assert.False(Lobby.Instance.gameObject.activeSelf);
         app.RunUntil(app.PastStartSlide);
 
         // Out of moves: the fail screen offers moves for a video; Replay leaves for the lobby, level unchanged.

@@ -57,14 +57,14 @@ public sealed class LoaderPlaceholder : SingletonForGameObject<LoaderPlaceholder
         }
         status?.Refresh();
         yield return YieldInstructionCache.WaitForSeconds(LOBBY_DELAY_SECONDS);
-        var lobby = scenes.GetSceneByName(LobbyPlaceholder.SCENE);
+        var lobby = scenes.GetSceneByName(Lobby.SCENE);
         if (lobby is not null)
         {
             scenes.SetActiveScene(lobby);
         }
-        if (LobbyPlaceholder.HasInstance)
+        if (Lobby.HasInstance)
         {
-            LobbyPlaceholder.Instance.Show();
+            Lobby.Instance.Show();
         }
         for (var t = 0f; group is not null && t < FADE_OUT_SECONDS; t += Time.deltaTime)
         {

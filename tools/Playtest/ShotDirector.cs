@@ -6,7 +6,7 @@ namespace Pralinovia.Playtest;
 /// <summary>
 /// Walks the game for <see cref="ShotsCommand"/>: the start-up screen, each level's tutorial pages and HUD for
 /// levels 1 to 6, the tutorials of levels 41 and 61, the in-game settings with its guide book, the quit popup
-/// and the house ad; a PNG of each.
+/// and the house ad, then the lobby with its rewards, shops and popups (<see cref="LobbyShotWalk"/>); a PNG of each.
 /// </summary>
 public sealed class ShotDirector : Behaviour
 {
@@ -70,6 +70,7 @@ public sealed class ShotDirector : Behaviour
                 tutorial?.ShowNext();
             }
         }
+        yield return LobbyShotWalk.Walk(Shot);
         Application.Quit();
     }
 

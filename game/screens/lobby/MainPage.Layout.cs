@@ -5,6 +5,7 @@ public sealed partial class MainPage
 {
     private const float CHEST_SIZE = 116f;
     private const float RAYS_DEGREES_PER_SECOND = 30f;
+    private const float CAPTION_SCALE = 0.62f;
     private static readonly Vector2 MilestoneSize = new(170, 170);
     private static readonly Vector2 MilestonePlace = new(104, 92);
     private static readonly Vector2 CaptionSize = new(176, 58);
@@ -27,9 +28,10 @@ public sealed partial class MainPage
         var claimButton = claim.gameObject.AddComponent<Button>();
         claimButton.targetGraphic = claimChest;
         claimChest.gameObject.AddComponent<Bobbing>();
-        var open = Kit.Title(claim, "Caption", CaptionSize.X + 30, new Vector2(0, -MilestoneSize.Y * 0.5f + 18),
+        // A small ribbon: the kit's title at a little more than half its size.
+        var open = Kit.Title(claim, "Caption", CaptionSize.X * 1.6f, new Vector2(0, -MilestoneSize.Y * 0.5f + 30),
             LobbyRows.CHEST_OPEN, "Open!");
-        open.fontSize = open.maxFontSize = Theme.FontSmall;
+        open.transform.parent!.localScale = new Vector3(CAPTION_SCALE, CAPTION_SCALE, 1f);
 
         // Waiting: the chest rests on a plate that names the level where it opens.
         var notice = Kit.Rect(milestone, "ButtonRewardNotice", MilestoneSize);

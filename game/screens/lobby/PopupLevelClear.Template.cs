@@ -31,7 +31,7 @@ public sealed partial class PopupLevelClear
             "0", FontFace.ExtraBold);
 
         var gauge = BuildGauge(panel);
-        var rank = Kit.Rect(panel, "FakeRank", new Vector2(520, 150), new Vector2(0, -40));
+        var rank = Kit.Rect(panel, "FakeRank", new Vector2(520, 150), new Vector2(0, -70));
         Kit.Inset(rank, "Field", new Vector2(520, 150));
         Kit.Label(rank, "Caption", new Vector2(480, 44), new Vector2(0, 34), Theme.FontSmall, false, LobbyRows.CLEAR_RANK,
             "You did better than this share of players:");
@@ -83,7 +83,7 @@ public sealed partial class PopupLevelClear
     // Five gift steps over a bar; the bar is drawn five times wider than its own units, so its 80 units span the row.
     private static ProgresiveReward BuildGauge(Transform panel)
     {
-        var rt = Kit.Rect(panel, "ProgresiveReward", new Vector2(520, 150), new Vector2(0, -40));
+        var rt = Kit.Rect(panel, "ProgresiveReward", new Vector2(520, 150), new Vector2(0, GAUGE_REST_Y));
         var gauge = rt.gameObject.AddComponent<ProgresiveReward>();
         Kit.Inset(rt, "Field", new Vector2(520, 150));
         var track = Kit.Picture(rt, "Track", "ui_gauge_track", new Vector2(ProgresiveReward.FULL_GAUGE_WIDTH * 5 + 12, 30),

@@ -22,6 +22,9 @@ public sealed partial class PopupLevelClear : AbstractPopup
     public const int RANK_FIRST_LEVEL = 8;
     public static readonly Vector3 GaugeStart = new(0, -125, 0);
 
+    /// <summary>Where the gauge rises to in the panel.</summary>
+    public const float GAUGE_REST_Y = -70f;
+
     public Image? imageBlocker;
     public GameObject? popupPanel;
     public Button? buttonClose;
@@ -87,7 +90,7 @@ public sealed partial class PopupLevelClear : AbstractPopup
             gauge.SetReadyProgress(level);
             gauge.transform.localPosition = GaugeStart;
             _gaugeTween.Kill();
-            _gaugeTween = gauge.transform.TweenLocalMoveY(0f, GAUGE_SECONDS).Bind(this).OnComplete(() =>
+            _gaugeTween = gauge.transform.TweenLocalMoveY(GAUGE_REST_Y, GAUGE_SECONDS).Bind(this).OnComplete(() =>
                 gauge.PlayProgress(level == GAUGE_LEVELS ? StartChest : null));
         }
         SetButtons(level != GAUGE_LEVELS);
@@ -187,7 +190,13 @@ public sealed partial class PopupLevelClear : AbstractPopup
             {
                 textScore.text = string.Format(CultureInfo.CurrentCulture, SCORE_FORMAT, (int)MathF.Floor(v));
             }
-        }, score, SCORE_SECONDS).Bind(this);
+        }, score, SCORE_SECONDS).Bind(this).OnComplete(() =>
+        {
+            if (textScore is not null)
+            {
+                textScore.text = string.Format(CultureInfo.CurrentCulture, SCORE_FORMAT, score);
+            }
+        });
     }
 
     private void StartChest()

@@ -6,6 +6,7 @@ public sealed partial class PopupRewardClaim
 {
     public const string PRIZE_TEXT = "x100";
     private const float CHEST_SIZE = 250f;
+    private const float VEIL_ALPHA = 0.9f;
 
     [Template(nameof(E_Resource.PopupRewardClaim))]
     private static GameObject BuildTemplate()
@@ -14,7 +15,7 @@ public sealed partial class PopupRewardClaim
         ((RectTransform)root.transform).Stretch();
         var popup = root.AddComponent<PopupRewardClaim>();
         var blocker = LobbyKit.Blocker(root.transform);
-        blocker.color = Theme.CocoaDark.WithAlpha(0.78f);
+        blocker.color = Theme.CocoaDark.WithAlpha(VEIL_ALPHA);
         Kit.Title(root.transform, "Title", 480, new Vector2(0, 380), LobbyRows.CLAIM_TITLE, "Milestone chest");
         var caption = Kit.Label(root.transform, "Caption", new Vector2(560, 60), new Vector2(0, 290), Theme.FontBody, true,
             LobbyRows.CLAIM_TAP, "You reached a milestone! Open your chest.");

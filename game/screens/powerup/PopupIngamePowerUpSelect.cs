@@ -37,6 +37,15 @@ public sealed partial class PopupIngamePowerUpSelect : AbstractPopup, IEnginePop
 
     protected override void Start()
     {
+        // Only a level that allows a kind may draw one; otherwise the draw would never end, so there is no choice.
+        if (GameState.Instance.totalPowerupCounts == 0)
+        {
+            var d = _onClose;
+            _onClose = null;
+            d?.Invoke();
+            Hide();
+            return;
+        }
         var c = card;
         if (c is not null)
         {

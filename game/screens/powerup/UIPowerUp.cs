@@ -103,6 +103,8 @@ public sealed partial class UIPowerUp : Behaviour
         }
         SetLock(false);
         Unbind();
+        // A charge that filled in an earlier level without being applied must not keep this one's full gauge silent.
+        IsReadySoundPlayed = false;
         _data = slot;
         _onValueChanged ??= OnPowerupValueChanged;
         _onApply ??= OnApplyPowerUp;

@@ -81,6 +81,12 @@ public sealed class PowerUpGaugeTests
         Assert.Equal("10/10", gauge.textGauge.text);
         Assert.Equal(gauge.maxx, gauge.imageGaugeBar.sizeDelta.X, 2);
         Assert.Null(gauge.gaugetween);
+
+        // Full but never applied (the level ended): the next level's gauge still sounds when it fills.
+        gauge.Clear();
+        gauge.Init();
+        GameState.Instance.PowerupSlotData = slot;
+        Assert.False(gauge.IsReadySoundPlayed);
     }
 
     [Fact]

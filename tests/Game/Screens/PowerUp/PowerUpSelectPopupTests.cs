@@ -90,4 +90,13 @@ public sealed class PowerUpSelectPopupTests : IDisposable
         Assert.Equal(1, _closed);
         Assert.Equal(E_Blocktype.BOMB, GameState.Instance.PowerupSlotData!.maketype);
     }
+
+    [Fact]
+    public void Opened_for_a_level_without_power_ups_it_closes_at_once_choosing_nothing()
+    {
+        Open("0000");
+        _scene.Step(2);
+        Assert.Equal(1, _closed);
+        Assert.Null(GameState.Instance.PowerupSlotData);
+    }
 }

@@ -55,7 +55,8 @@ public sealed class GameRun : IGameEngineHost, IDisposable
 
     public int Score => GameState.HasInstance ? GameState.Instance.CurrentScore : 0;
 
-    /// <summary>Every move made, in order; two runs of one seed give the same text.</summary>
+    /// <summary>Every move made, in order, with the score and the board it was made on; two runs of one seed give
+    /// the same text.</summary>
     public List<string> Log { get; } = new();
 
     /// <summary>A short fingerprint of the moves and the final score, to compare two runs at a glance.</summary>
@@ -187,7 +188,8 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         }
         var move = _bot.Choose(_view, moves);
         _movesBeforeLastTurn = _view.Moves;
-        Log.Add(move + " " + _view.Picture());
+        Log.Add(move + " " + GameState.Instance.CurrentScore.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " " + _view.Picture());
         Turns++;
         var board = engine.board!;
         var from = ScreenOf(board.getBoardCellByPos(move.FromCol, move.FromRow)!);

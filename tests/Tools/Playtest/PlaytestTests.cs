@@ -100,13 +100,15 @@ public sealed class PlaytestTests
         Assert.True(moves.Single(m => (m.FromCol, m.FromRow, m.ToCol, m.ToRow) == (4, 0, 4, 1)).Legal);
     }
 
-    [Fact]
-    public void One_seed_plays_the_same_game_twice()
+    [Theory]
+    [InlineData(PlayOptions.BOT_GREEDY)]
+    [InlineData(PlayOptions.BOT_RANDOM)]
+    public void One_seed_plays_the_same_game_twice(string bot)
     {
         Assert.True(LevelSource.TryLoad(LevelFile("mixed_south"), out var level, out var problem), problem);
         string Play(int seed)
         {
-            using var run = new GameRun(seed, PlayOptions.BOT_GREEDY);
+            using var run = new GameRun(seed, bot);
             run.Play(level!);
             return string.Join('\n', run.Log) + "\n" + run.Score + " " + string.Join(';', run.Faults);
         }

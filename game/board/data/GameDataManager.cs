@@ -81,9 +81,17 @@ public class GameDataManager : Singleton<GameDataManager>
         }
     }
 
-    /// <summary>Takes one used in-game item from the stock; the count may go below 0.</summary>
+    /// <summary>Takes one used in-game item from the stock; an empty stock stays at 0.</summary>
     public void IngameItemConsume(int idx)
     {
-        userData.BasicData.boosterItemCount[idx].Value--;
+        var count = userData.BasicData.boosterItemCount[idx];
+        if (count.Value > 0)
+        {
+            count.Value--;
+        }
+        else
+        {
+            count.Value = 0;
+        }
     }
 }

@@ -127,6 +127,7 @@ public static partial class LevelValidator
                 Fail(field, where + ": \"" + token + "\" has the parameter \"" + p + "\"; a parameter is L, C, D or S and one digit");
             }
         }
+        CheckPieceParameters(token, category, letter, pieces.AsSpan(1), field, where);
         return (category, letter, new GameBoardObjectParameter(pieces.AsSpan(1).ToArray()));
     }
 

@@ -196,15 +196,17 @@ public static partial class LevelValidator
             {
                 Fail(FIELD_MISSION, "entry \"" + entry + "\" needs \"C={groups}\"");
             }
+            // Which bar holds each cell, so two bars over one cell are caught whichever groups they are in.
+            var barCells = new string?[COLS, ROWS];
             foreach (var group in keyAndItems[1].Split(Board.SYSTEM_ITEM_SEPARATOR))
             {
-                CheckBarGroup(group);
+                CheckBarGroup(group, barCells);
             }
         }
     }
 
     /// <summary>"{c}.{r},{c}.{r}...:{W}:{H}": bars of W by H cells from each top-left cell, all on the board.</summary>
-    private static void CheckBarGroup(string group)
+    private static void CheckBarGroup(string group, string?[,] barCells)
     {
         var fields = group.Split(':');
         if (fields.Length != BAR_FIELDS)
@@ -215,7 +217,7 @@ public static partial class LevelValidator
         int h = ReadNumber(fields[2], FIELD_MISSION, "bar height");
         if (w < 1 || h < 1)
         {
-            Fail(FIELD_MISSION, "bar group \"" + group + "\" has an empty size");
+            Fail(FIELD_MISSION, "bar group \"" + group + "\" has a width or height below 1");
         }
         foreach (var position in fields[0].Split(','))
         {
@@ -223,6 +225,17 @@ public static partial class LevelValidator
             if (col + w > COLS || row - h + 1 < 0)
             {
                 Fail(FIELD_MISSION, "bar at " + position + " of size " + w + " by " + h + " does not fit on the board");
+            }
+            for (int c = col; c < col + w; c++)
+            {
+                for (int r = row; r > row - h; r--)
+                {
+                    if (barCells[c, r] is { } other)
+                    {
+                        Fail(FIELD_MISSION, "bar at " + position + " overlaps the bar at " + other + " on cell " + c + "," + r);
+                    }
+                    barCells[c, r] = position;
+                }
             }
         }
     }

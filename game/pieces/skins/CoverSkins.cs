@@ -12,14 +12,19 @@ public static class CoverSkins
     public const string ICE = "ICE";
     public const float ICE_SIZE = 96f;
 
+    /// <summary>The healths each cover has a picture for.</summary>
+    public const int PRETZEL_DRAWN_HEALTH = 3;
+    public const int BISCUIT_DRAWN_HEALTH = 2;
+    public const int ICE_DRAWN_HEALTH = 3;
+
     [Template(PRETZEL)]
-    private static GameObject BuildPretzel() => Build(PRETZEL, "cover_pretzel", 3, SkinRig.PIECE_SIZE, false);
+    private static GameObject BuildPretzel() => Build(PRETZEL, "cover_pretzel", PRETZEL_DRAWN_HEALTH, SkinRig.PIECE_SIZE, false);
 
     [Template(BISCUIT)]
-    private static GameObject BuildBiscuit() => Build(BISCUIT, "cover_biscuit", 2, SkinRig.PIECE_SIZE, false);
+    private static GameObject BuildBiscuit() => Build(BISCUIT, "cover_biscuit", BISCUIT_DRAWN_HEALTH, SkinRig.PIECE_SIZE, false);
 
     [Template(ICE)]
-    private static GameObject BuildIce() => Build(ICE, "cover_ice", 3, ICE_SIZE, true);
+    private static GameObject BuildIce() => Build(ICE, "cover_ice", ICE_DRAWN_HEALTH, ICE_SIZE, true);
 
     private static GameObject Build(string template, string picture, int drawn, float size, bool bounces)
     {

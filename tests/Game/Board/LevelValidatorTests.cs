@@ -20,9 +20,9 @@ public sealed class LevelValidatorTests
     private static PacketGameInfo Sound() => TestLevel.Record(Full, goals: "BA.C1:20-YB:3^100-200-300");
 
     /// <summary>The board string with the token of one cell replaced.</summary>
-    private static string WithCell(int col, int row, string token)
+    private static string WithCell(int col, int row, string token, string? board = null)
     {
-        var tokens = Sound().board_data!.Split('-');
+        var tokens = (board ?? Sound().board_data!).Split('-');
         tokens[col * 9 + (8 - row)] = token;
         return string.Join('-', tokens);
     }
@@ -36,6 +36,11 @@ public sealed class LevelValidatorTests
         tolerant.system_data = "R=1^M=2^G=0.0:BA,5,50:LA,1,50";
         tolerant.drop_data = "10,0,10,10,10,10,2,30,7";
         Assert.Null(LevelValidator.Check(1, tolerant));
+        // Bars side by side and one under them, and every health the pictures show.
+        var edges = Sound();
+        edges.mission_data = "C=0.0,2.0:2:1-0.1:4:1";
+        edges.board_data = WithCell(6, 6, "TA:BM.L7", WithCell(0, 0, "TA:LC.L3:BG.L3"));
+        Assert.Null(LevelValidator.Check(1, edges));
     }
 
     public static TheoryData<string, Action<PacketGameInfo>, string> BadLevels => new()
@@ -72,6 +77,19 @@ public sealed class LevelValidatorTests
         { "system_data", l => l.system_data = "G=9.0", "off the board" },
         { "mission_data", l => l.mission_data = "C=3.0:2", "needs \"{positions}:{width}:{height}\"" },
         { "mission_data", l => l.mission_data = "C=8.0:2:1", "does not fit" },
+        { "mission_data", l => l.mission_data = "C=3.0:two:1", "width \"two\" is not a number" },
+        { "mission_data", l => l.mission_data = "C=3.0:2:1.5", "height \"1.5\" is not a number" },
+        { "mission_data", l => l.mission_data = "C=x.0:2:1", "column \"x\" is not a number" },
+        { "mission_data", l => l.mission_data = "C=3.0:0:1", "below 1" },
+        { "mission_data", l => l.mission_data = "C=3.0,4.0:2:1", "bar at 4.0 overlaps the bar at 3.0 on cell 4,8" },
+        { "mission_data", l => l.mission_data = "C=3.0:2:2-4.1:1:1", "bar at 4.1 overlaps the bar at 3.0 on cell 4,7" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BM.L8"), "donut box the health 8; it has at most 7" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BM.L0"), "health 0; it needs at least 1" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BG.L4"), "pie the health 4; it has at most 3" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BA:LB.L3"), "biscuit the health 3; it has at most 2" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:YA.L5:BA"), "caramel floor the health 5" },
+        { "board_data", l => l.board_data = WithCell(2, 3, "TA:BL.C7"), "the colour 7; colours are 0 to 6" },
+        { "system_data", l => l.system_data = "G=0.0:BI.L9,1,50", "wooden box the health 9" },
         { "clear_condition", l => l.clear_condition = "BA:1-BA:2-BA:3-BA:4-BA:5", "at most 4" },
         { "clear_condition", l => l.clear_condition = "BA", "needs \"{token}:{count}\"" },
         { "clear_condition", l => l.clear_condition = "BA:0", "asks for nothing" },

@@ -6,7 +6,8 @@ public sealed class ToyBallBlockProperty : SpecialBlockPropertyBase
     public ToyBallBlockProperty()
     {
         skinnamebase = "WILD_SKELETON";
-        iconnamebase = "TOYBALL";
+        // Like the bonus bombs, the ball is never a goal, so it names no icon.
+        iconnamebase = "";
         isSkeletal = false;
         isDroppable = true;
         isSwappable = true;

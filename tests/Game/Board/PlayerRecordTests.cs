@@ -119,7 +119,7 @@ public sealed class PlayerRecordTests
     }
 
     [Fact]
-    public void Boosters_are_spent_only_when_chosen_and_in_stock_and_items_may_go_below_zero()
+    public void Boosters_are_spent_only_when_chosen_and_in_stock_and_an_item_stock_never_goes_below_zero()
     {
         using var app = new TestApp();
         var record = Start(app);
@@ -129,7 +129,11 @@ public sealed class PlayerRecordTests
         Assert.Equal([1, 0, 0], record.boosterItemCount.Take(3).Select(c => c.Value));
 
         GameDataManager.Instance.IngameItemConsume(3);
-        Assert.Equal(-1, GameDataManager.Instance.GetBoosterItemCount(3));
+        Assert.Equal(0, GameDataManager.Instance.GetBoosterItemCount(3));
+        record.boosterItemCount[4].Value = 1;
+        GameDataManager.Instance.IngameItemConsume(4);
+        GameDataManager.Instance.IngameItemConsume(4);
+        Assert.Equal(0, GameDataManager.Instance.GetBoosterItemCount(4));
     }
 
     [Fact]

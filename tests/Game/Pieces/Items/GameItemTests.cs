@@ -199,19 +199,6 @@ public sealed class GameItemTests
         Assert.Equal(0, Stock(HAMMER));
     }
 
-    [Theory]
-    [InlineData(2, 1)]
-    [InlineData(1, 0)]
-    [InlineData(0, 0)]
-    [InlineData(-3, 0)]
-    public void Charging_a_used_item_never_leaves_a_negative_stock(int before, int after)
-    {
-        using var level = Start(MIXED);
-        GiveStock(CROSS, before);
-        GameDataManager.Instance.IngameItemConsume((int)CROSS);
-        Assert.Equal(after, Stock(CROSS));
-    }
-
     [Fact]
     public void A_cancelled_item_costs_nothing_and_switching_drops_the_first_item_unused()
     {

@@ -69,6 +69,12 @@ public sealed partial class UIBonusSpin : AbstractPopup
 
     protected override void Start()
     {
+        // The driven spin covers 1500 to 2500 degrees, not a whole number of turns; a wheel that always started at
+        // the same angle would favour some slots. A wheel set down at any angle gives every slot the same chance.
+        if (wheel is not null)
+        {
+            wheel.transform.localAngle = Rng.Range(0f, 360f);
+        }
         if (btnClose is not null)
         {
             btnClose.Clicked += OnCloseClicked;

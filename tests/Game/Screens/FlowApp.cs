@@ -11,16 +11,21 @@ public sealed class FlowApp : IDisposable
     private readonly DataFolders _folders;
     private readonly bool _ownsFolders;
 
-    public FlowApp(params int[] levels)
+    public FlowApp(params int[] levels) : this(levels.ToDictionary(gid => gid, Level))
+    {
+    }
+
+    /// <summary>The game on shipped data of the given level records, by level number.</summary>
+    public FlowApp(IReadOnlyDictionary<int, string> levels)
     {
         _folders = new DataFolders();
         _ownsFolders = true;
         var set = DataFolders.DefaultSet();
         set[DataFolders.TableArchive] = GameTables();
         var archive = new Dictionary<string, string>();
-        foreach (var gid in levels)
+        foreach (var (gid, record) in levels)
         {
-            archive[gid + ".json"] = Level(gid);
+            archive[gid + ".json"] = record;
         }
         set[DataFolders.LevelArchive] = archive;
         _folders.Ship(set);

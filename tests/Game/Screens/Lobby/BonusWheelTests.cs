@@ -6,13 +6,7 @@ namespace Pralinovia.Tests.Game.Screens.LobbyTests;
 [Collection(AppCollection.Name)]
 public sealed class BonusWheelTests
 {
-    /// <summary>The lobby with the calendar already claimed today, so the play panel is in front.</summary>
-    private static LobbyApp Lobby() => new(9, () =>
-    {
-        Store.SetInt(UIDailyReward.KEY_LATEST_DAY, 0);
-        Store.SetString(UIDailyReward.KEY_DATE_REWARD,
-            LobbyApp.Monday.ToString(UIDailyReward.DATE_FORMAT, System.Globalization.CultureInfo.CurrentCulture));
-    });
+    private static LobbyApp Lobby() => new(9, LobbyTestKit.ClaimedToday);
 
     private static UIBonusSpin OpenWheel(LobbyApp app)
     {
@@ -22,26 +16,26 @@ public sealed class BonusWheelTests
         return wheel;
     }
 
-    /// <summary>The slot whose sector holds the top of the wheel, from the wheel's angle alone.</summary>
+    private const int SPINS = 48;
+
+    /// <summary>The slot whose sector holds the top of the wheel, worked out from the wheel's angle alone.</summary>
     private static int SlotUnderPointer(UIBonusSpin wheel)
     {
-        // Slot i is centred i sectors clockwise of the top when the wheel stands at 0; the wheel turns clockwise
-        // for a falling angle, which brings earlier slots... the slot at the top is the one whose centre angle,
-        // turned by the wheel, is nearest to straight up.
+        // Slot i is centred i sectors clockwise of the top at angle 0, so a clockwise turn of i sectors (an angle of
+        // -45·i) brings it up: the slot on top is the turn counted in sectors, rounded to the nearest.
         float turned = wheel.wheel!.transform.angle;
-        int best = -1;
-        float bestGap = float.MaxValue;
-        for (int i = 0; i < UIBonusSpin.SLOT_COUNT; i++)
+        float fromTop = ((turned % 360f) + 360f + UIBonusSpin.SLOT_DEGREES * 0.5f) % 360f;
+        return (int)(fromTop / UIBonusSpin.SLOT_DEGREES) % UIBonusSpin.SLOT_COUNT;
+    }
+
+    /// <summary>Runs a spin that was started until its prize has been read.</summary>
+    private static void RunToPrize(LobbyApp app, UIBonusSpin wheel)
+    {
+        for (double t = 0; wheel.spin || wheel.stopspin; t += 0.1)
         {
-            float centre = 90f - i * UIBonusSpin.SLOT_DEGREES + turned;
-            float gap = MathF.Abs(((centre - 90f) % 360f + 540f) % 360f - 180f);
-            if (gap < bestGap)
-            {
-                bestGap = gap;
-                best = i;
-            }
+            Assert.True(t < 20, "the wheel never stopped");
+            app.Run(0.1);
         }
-        return best;
     }
 
     [Fact]
@@ -58,7 +52,7 @@ public sealed class BonusWheelTests
         app.LoadVideo();
         Assert.True(spinButton.transform.Find(UIBonusSpin.READY_CHILD)!.gameObject.activeSelf);
         int coins = app.Coins;
-        int[] stock = [.. Enumerable.Range(0, 5).Select(i => app.Stock((GameItemBase.E_ItemsType)i))];
+        var stock = LobbyTestKit.Stocks(app);
         int spinned = Store.GetInt(UIBonusSpin.KEY_SPINNED, 0);
         LobbyApp.Tap(spinButton);
         Assert.Equal(1, app.sdk.video.shows);
@@ -98,12 +92,73 @@ public sealed class BonusWheelTests
         if (slot % 2 == 1)
         {
             Assert.Equal(coins + entry, app.Coins);
-            Assert.Equal(stock, Enumerable.Range(0, 5).Select(i => app.Stock((GameItemBase.E_ItemsType)i)));
+            Assert.Equal(stock, LobbyTestKit.Stocks(app));
         }
         else
         {
             Assert.Equal(coins, app.Coins);
             Assert.Equal(stock[entry] + 1, app.Stock((GameItemBase.E_ItemsType)entry));
+        }
+    }
+
+    [Fact]
+    public void Over_many_spins_every_slot_comes_up_each_time_the_one_under_the_resting_pointer()
+    {
+        using var app = Lobby();
+        var seen = new int[UIBonusSpin.SLOT_COUNT];
+        for (int n = 0; n < SPINS; n++)
+        {
+            var wheel = OpenWheel(app);
+            wheel.StartSpin();
+            RunToPrize(app, wheel);
+            Assert.Equal(0f, wheel.rb!.angularVelocity);
+            Assert.Equal(SlotUnderPointer(wheel), wheel.lastSlot);
+            seen[wheel.lastSlot]++;
+            app.Run(UIReward.SHOW_SECONDS + 0.2);
+            Assert.False(PopupManager.Instance.IsShow(E_Resource.UIBonusSpin));
+        }
+        Assert.All(seen, count => Assert.True(count > 0, string.Join(",", seen)));
+    }
+
+    [Fact]
+    public void The_highest_slot_wins_and_between_two_at_one_height_the_one_further_left()
+    {
+        using var app = Lobby();
+        var wheel = OpenWheel(app);
+        wheel.wheel!.transform.localAngle = 0f;
+        for (int i = 0; i < UIBonusSpin.SLOT_COUNT; i++)
+        {
+            wheel.trsBoosts[i].localPosition = new Vector3(i * 10, -i, 0);
+        }
+        wheel.trsBoosts[6].localPosition = new Vector3(40, 300, 0);
+        Assert.Equal(6, wheel.TopSlot());
+        wheel.trsBoosts[3].localPosition = new Vector3(-40, 300, 0);
+        Assert.Equal(3, wheel.TopSlot());
+    }
+
+    [Fact]
+    public void A_spin_cut_short_by_closing_the_window_still_pays_one_prize()
+    {
+        using var app = Lobby();
+        int coins = app.Coins;
+        var stock = LobbyTestKit.Stocks(app);
+        var wheel = OpenWheel(app);
+        wheel.StartSpin();
+        app.Run(4);
+        Assert.True(wheel.isBusy);
+        using var again = app.Restart();
+        int gained = again.Coins - coins;
+        var now = LobbyTestKit.Stocks(again);
+        int boosters = now.Zip(stock, (a, b) => a - b).Sum();
+        if (gained == 0)
+        {
+            Assert.Equal(1, boosters);
+            Assert.Equal(0, now[(int)GameItemBase.E_ItemsType.ITEM_IDX_BOOSTER_PACK_WILD] - stock[0]);
+        }
+        else
+        {
+            Assert.Contains(gained, new[] { 10, 20, 30 });
+            Assert.Equal(0, boosters);
         }
     }
 }

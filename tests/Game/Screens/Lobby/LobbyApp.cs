@@ -22,7 +22,8 @@ public sealed class LobbyApp : IDisposable
     {
     }
 
-    private LobbyApp(FlowApp flow, int level, Action? prepare)
+    /// <summary>Boots a player at <paramref name="level"/> on the given game data.</summary>
+    public LobbyApp(FlowApp flow, int level, Action? prepare)
     {
         _previousSdk = Ad.AdNetworkManager.sdkFactory;
         Ad.AdNetworkManager.sdkFactory = () => sdk;

@@ -12,6 +12,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     private const int MaxClipDepth = 32;
 
     private readonly PageTextures _pages;
+    private readonly PixelPageTextures _pixelPages = new();
     private readonly uint _white;
     private readonly Vector4[] _clips = new Vector4[MaxClipDepth];
     private int _clipDepth;
@@ -51,6 +52,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         Rlgl.ClearColor(clear.r, clear.g, clear.b, 255);
         Rlgl.ClearScreenBuffers();
         _clipDepth = 0;
+        _pixelPages.Sweep();
 
         var commands = list.Commands;
         for (var i = 0; i < commands.Length; i++)
@@ -59,7 +61,7 @@ internal sealed partial class DrawListRenderer : IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                    var texture = c.Page < 0 ? _white : _pages.Get(c.Page);
+                    var texture = TextureOf(c.Page);
                     Quad(texture, c.P0, c.P1, c.P2, c.P3, c.U0, c.V0, c.U1, c.V1, c.Color);
                     break;
                 case DrawKind.Text:
@@ -75,6 +77,20 @@ internal sealed partial class DrawListRenderer : IDisposable
         }
         Flush();
         Rlgl.DisableScissorTest();
+    }
+
+    private uint TextureOf(int page)
+    {
+        if (page >= 0)
+        {
+            return _pages.Get(page);
+        }
+        if (PixelTextureRegistry.IsPixelPage(page))
+        {
+            var id = _pixelPages.Get(page);
+            return id != 0 ? id : _white;
+        }
+        return _white;
     }
 
     /// <summary>Draws what the batch holds now; needed before GL state or a texture the batch refers to changes.</summary>
@@ -161,6 +177,7 @@ internal sealed partial class DrawListRenderer : IDisposable
     public void Dispose()
     {
         _pages.Dispose();
+        _pixelPages.Dispose();
         _glyphs.Dispose();
         _rasterizer.Dispose();
     }

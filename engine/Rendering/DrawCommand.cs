@@ -2,7 +2,8 @@ namespace Pralinovia.Engine;
 
 public enum DrawKind
 {
-    /// <summary>A textured quad (a solid one when <see cref="DrawCommand.Page"/> is -1).</summary>
+    /// <summary>A textured quad: a solid one when <see cref="DrawCommand.Page"/> is -1, a <see cref="PixelTexture"/>
+    /// on the pages below that.</summary>
     Quad = 0,
 
     /// <summary>A run of text in one style, drawn from its baseline origin.</summary>

@@ -38,6 +38,17 @@ public sealed class RenderContext
             (sprite.Y + sprite.Height) / ph, tint);
     }
 
+    /// <summary>A created pixel texture stretched over a local rectangle; nothing while it is released.</summary>
+    public void DrawTexture(PixelTexture texture, Rect local, Color color)
+    {
+        var tint = Tint(color);
+        if (tint.a == 0 || !texture.IsCreated)
+        {
+            return;
+        }
+        Quad(texture.Page, local, 0, 0, 1, 1, tint);
+    }
+
     /// <summary>A sprite's sub-rectangle (in the sprite's own pixels, top-left origin) over a local rectangle.</summary>
     public void DrawSpritePart(Sprite sprite, Rect local, float px, float py, float pw, float ph, Color32 tint)
     {

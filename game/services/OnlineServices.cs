@@ -2,7 +2,8 @@ namespace Pralinovia;
 
 /// <summary>
 /// Starts the outside services once per app: advertising before the first scene loads, analytics and
-/// attribution once it has. On a desktop every one of them is a local stand-in; nothing leaves the machine.
+/// attribution and the cross promotion once it has. Advertising and analytics are local stand-ins on a desktop;
+/// the cross promotion asks its server only when one is set.
 /// </summary>
 public static class OnlineServices
 {
@@ -15,5 +16,6 @@ public static class OnlineServices
         AppEventAnalytics.RuntimeInit();
         TypedAnalytics.RuntimeInit();
         AttributionManager.RuntimeInit();
+        Quorvintlabs.CrossPromo.QuorvintlabsCrossPromo.Init();
     }
 }

@@ -293,7 +293,8 @@ public sealed class GameRun : IGameEngineHost, IDisposable
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level is not (LogLevel.Error or LogLevel.Exception) || _faults.Count >= MAX_FAULTS)
+        if (level is not (LogLevel.Error or LogLevel.Exception) || _faults.Count >= MAX_FAULTS ||
+            AllowedLogLines.IsAllowed(message))
         {
             return;
         }

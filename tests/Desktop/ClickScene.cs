@@ -40,6 +40,10 @@ internal sealed class ClickScene
     public const float OutlineWidth = 4f;
     public static readonly Vector2 OutlinedOrigin = new(250, -160);
 
+    /// <summary>A two-pixel picture made by code, red then green, that swaps its colours on every click.</summary>
+    public static readonly Vector2 PixelsCentre = new(-270, -260);
+    public static readonly Vector2 PixelsSize = new(100, 100);
+
     /// <summary>Where the sample text's baseline starts, in canvas units.</summary>
     public static readonly Vector2 SampleOrigin = new(-300, -20);
 
@@ -47,6 +51,7 @@ internal sealed class ClickScene
     private int _clicks;
     private BackKeyCounter? _backKeys;
     private SizeSweep? _sweeper;
+    private readonly PixelTexture _pixels = new(2, 1);
 
     /// <param name="sweep">Sizes the sample text takes one per frame before it settles at <see cref="SampleSize"/>.</param>
     public ClickScene(float[]? sweep = null) => _sweep = sweep ?? [];
@@ -122,6 +127,15 @@ internal sealed class ClickScene
         ((RectTransform)outlined.transform).anchoredPosition = OutlinedOrigin;
         outlined.AddComponent<BaselineText>().Set(Outlined, OutlinedSize, Paper, FontFace.ExtraBold, Ink, OutlineWidth);
 
+        var pixels = new GameObject("Pixels", rect: true);
+        pixels.transform.SetParent(canvas.transform, false);
+        ((RectTransform)pixels.transform).sizeDelta = PixelsSize;
+        ((RectTransform)pixels.transform).anchoredPosition = PixelsCentre;
+        var raw = pixels.AddComponent<RawImage>();
+        raw.raycastTarget = false;
+        raw.texture = _pixels;
+        PaintPixels(swapped: false);
+
         var image = Box(canvas, "Button", ButtonCentre, ButtonSize, Color.Hex("#5a3a2a"));
         var button = image.gameObject.AddComponent<Button>();
         button.Clicked += OnClicked;
@@ -131,6 +145,14 @@ internal sealed class ClickScene
     {
         var n = Interlocked.Increment(ref _clicks);
         Rectangle!.color = n % 2 == 1 ? Second : First;
+        PaintPixels(swapped: n % 2 == 1);
+    }
+
+    private void PaintPixels(bool swapped)
+    {
+        var a = (swapped ? Leaf : Marker).ToColor32();
+        var b = (swapped ? Marker : Leaf).ToColor32();
+        _pixels.Write([a.r, a.g, a.b, 255, b.r, b.g, b.b, 255]);
     }
 
     private static Image Box(GameObject parent, string name, Vector2 centre, Vector2 size, Color color)

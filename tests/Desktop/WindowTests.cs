@@ -55,6 +55,29 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void A_picture_made_by_code_is_drawn_and_drawn_again_when_its_pixels_change()
+    {
+        const int w = 360, h = 640;
+        using var window = WindowSession.Open(w, h);
+        window.Frame(w, h);
+        Assert.True(PixelsShow(window.Frame(w, h), swapped: false), "the code-made picture is not on screen");
+
+        window.Click(ClickScene.ToWindow(ClickScene.ButtonCentre, w, h));
+        window.FrameWhere(f => window.Scene.Clicks == 1 && PixelsShow(f, swapped: true), "the swapped picture");
+    }
+
+    // The left and right quarters of the picture hold its two pixels' colours.
+    private static bool PixelsShow(FrameCapture f, bool swapped)
+    {
+        var quarter = new Vector2(ClickScene.PixelsSize.X / 4, 0);
+        var left = ClickScene.ToWindow(ClickScene.PixelsCentre - quarter, f.Width, f.Height);
+        var right = ClickScene.ToWindow(ClickScene.PixelsCentre + quarter, f.Width, f.Height);
+        var a = (swapped ? ClickScene.Leaf : ClickScene.Marker).ToColor32();
+        var b = (swapped ? ClickScene.Marker : ClickScene.Leaf).ToColor32();
+        return Near(f.Pixel((int)left.X, (int)left.Y), a) && Near(f.Pixel((int)right.X, (int)right.Y), b);
+    }
+
+    [WindowFact]
     public void Text_is_drawn_where_the_measurer_says_it_ends()
     {
         using var window = WindowSession.Open(360, 640);

@@ -12,10 +12,12 @@ public sealed class CrossPromo : Behaviour
 {
     public const string OBJECT_NAME = "CrossPromo";
     public const int ROW_CAPTION = 8000;
-    public static readonly Vector2 ViewSize = new(216, 252);
+    public static readonly Vector2 ViewSize = new(216, 256);
     public static readonly Vector2 CornerMargin = new(24, 150);
-    private const float VideoInset = 12f;
+    private const float VideoInset = 16f;
     private const float CaptionHeight = 40f;
+    private const float BezelWidth = 3f;
+    private const float CaptionMiddle = 33f;
     private const int FramePixels = 2 * 192;
 
     public bool _autoShow = true;
@@ -186,8 +188,13 @@ public sealed class CrossPromo : Behaviour
 
         var card = Kit.Panel(rt, "Canvas", ViewSize);
         card.raycastTarget = false;
-        var video = Kit.Rect(card.rectTransform, "Video", Vector2.Zero);
-        video.Stretch(VideoInset, VideoInset + CaptionHeight, VideoInset, VideoInset);
+        // A thin dark bezel, so the picture reads as a little screen set into the card.
+        var bezel = Kit.Rect(card.rectTransform, "Bezel", Vector2.Zero);
+        bezel.Stretch(VideoInset, VideoInset + CaptionHeight, VideoInset, VideoInset);
+        var bezelImage = bezel.gameObject.AddComponent<Image>();
+        bezelImage.color = Theme.CocoaDark;
+        bezelImage.raycastTarget = false;
+        var video = Kit.Fill(bezel, "Video", BezelWidth);
         var raw = video.gameObject.AddComponent<RawImage>();
         var button = video.gameObject.AddComponent<Button>();
         button.targetGraphic = raw;
@@ -195,7 +202,7 @@ public sealed class CrossPromo : Behaviour
             Vector2.Zero, Theme.FontSmall, false, ROW_CAPTION, "More games", FontFace.Bold);
         var crt = caption.rectTransform;
         crt.anchorMin = crt.anchorMax = new Vector2(0.5f, 0);
-        crt.anchoredPosition = new Vector2(0, VideoInset * 0.5f + CaptionHeight * 0.5f);
+        crt.anchoredPosition = new Vector2(0, CaptionMiddle);
 
         var player = root.AddComponent<PromoVideoPlayer>();
         player.width = player.height = FramePixels;

@@ -43,6 +43,8 @@ public sealed partial class Lobby
         UISelectBoost.Build(ui.transform);
         // The page lies over the panel's dimmer, so the milestone chest stays in reach beside the panel.
         lobby.mainview = MainPage.Build(ui.transform);
+        // Another title of ours in the lower right corner, shown only when its video has been fetched.
+        Quorvintlabs.CrossPromo.Canvas.CrossPromo.AttachTo(ui.transform);
         lobby.mainCamera = backCamera;
         lobby.canvasCamera = canvasCamera;
     }

@@ -12,13 +12,19 @@ public sealed class CrossPromo : Behaviour
 {
     public const string OBJECT_NAME = "CrossPromo";
     public const int ROW_CAPTION = 8000;
-    public static readonly Vector2 ViewSize = new(216, 256);
-    public static readonly Vector2 CornerMargin = new(24, 150);
-    private const float VideoInset = 16f;
-    private const float CaptionHeight = 40f;
+    public static readonly Vector2 ViewSize = new(172, 176);
+    public static readonly Vector2 CornerMargin = new(18, 12);
+
+    /// <summary>The corner the view sits in unless told otherwise: the lower right.</summary>
+    public static readonly Vector2 LowerRight = new(1, 0);
+    private const float VideoInset = 12f;
+    private const float CaptionHeight = 34f;
     private const float BezelWidth = 3f;
-    private const float CaptionMiddle = 33f;
-    private const int FramePixels = 2 * 192;
+    private const float CaptionMiddle = 27f;
+    private const float CaptionFontSize = 20f;
+
+    // Video frames are decoded at twice their size on the canvas, as the art is.
+    private const int PixelsPerUnit = 2;
 
     public bool _autoShow = true;
     public GameObject? _goCanvas;
@@ -173,14 +179,17 @@ public sealed class CrossPromo : Behaviour
     }
 
     /// <summary>
-    /// Builds the view into the lower left corner of a screen's canvas and returns it. It shows itself only
-    /// when a promoted title's video is cached, so a screen can carry it unconditionally.
+    /// Builds the view into a corner of a screen's canvas (0 or 1 on each axis; the lower right unless given)
+    /// and returns it. It shows itself only when a promoted title's video is cached, so a screen can carry it
+    /// unconditionally.
     /// </summary>
-    public static CrossPromo AttachTo(Transform parent)
+    public static CrossPromo AttachTo(Transform parent, Vector2? corner = null)
     {
+        var at = corner ?? LowerRight;
         var rt = Kit.Rect(parent, OBJECT_NAME, ViewSize);
-        rt.anchorMin = rt.anchorMax = Vector2.Zero;
-        rt.anchoredPosition = CornerMargin + ViewSize * 0.5f;
+        rt.anchorMin = rt.anchorMax = at;
+        var inward = new Vector2(at.X < 0.5f ? 1 : -1, at.Y < 0.5f ? 1 : -1);
+        rt.anchoredPosition = inward * (CornerMargin + ViewSize * 0.5f);
         var root = rt.gameObject;
         // Built switched off, so the view wakes with its parts in place.
         var wasActive = root.activeSelf;
@@ -199,13 +208,15 @@ public sealed class CrossPromo : Behaviour
         var button = video.gameObject.AddComponent<Button>();
         button.targetGraphic = raw;
         var caption = Kit.Label(card.rectTransform, "Caption", new Vector2(ViewSize.X - 2 * VideoInset, CaptionHeight),
-            Vector2.Zero, Theme.FontSmall, false, ROW_CAPTION, "More games", FontFace.Bold);
+            Vector2.Zero, CaptionFontSize, false, ROW_CAPTION, "More games", FontFace.Bold);
         var crt = caption.rectTransform;
         crt.anchorMin = crt.anchorMax = new Vector2(0.5f, 0);
         crt.anchoredPosition = new Vector2(0, CaptionMiddle);
 
         var player = root.AddComponent<PromoVideoPlayer>();
-        player.width = player.height = FramePixels;
+        var picture = ViewSize - new Vector2(2 * (VideoInset + BezelWidth), 2 * (VideoInset + BezelWidth) + CaptionHeight);
+        player.width = (int)(picture.X * PixelsPerUnit);
+        player.height = (int)(picture.Y * PixelsPerUnit);
         var view = root.AddComponent<CrossPromo>();
         view._goCanvas = card.gameObject;
         view._videoPlayer = player;

@@ -10,9 +10,9 @@ public sealed class PromoViewTests : IDisposable
 {
     private const string PACKAGE = "com.example.berry&co";
 
-    // The middle of the video in canvas units, for a 720 by 1280 screen: the view sits in the lower left corner.
-    private static readonly Vector2 VideoMiddle = new Vector2(-360, -640) + View.CornerMargin + View.ViewSize * 0.5f +
-        new Vector2(0, 20);
+    // The middle of the video in canvas units, for a 720 by 1280 screen: the view sits in the lower right corner.
+    private static readonly Vector2 VideoMiddle = new Vector2(360 - View.CornerMargin.X - View.ViewSize.X * 0.5f,
+        -640 + View.CornerMargin.Y + View.ViewSize.Y * 0.5f + 17);
 
     private readonly LoopbackServer _server = new();
 

@@ -10,12 +10,14 @@ namespace Pralinovia.Tests.Tools.Playtest;
 [Collection(AppCollection.Name)]
 public sealed class BotTests
 {
-    private static List<Move> Judged(TestLevel level)
+    private static BoardView ViewOf(TestLevel level)
     {
         var view = new BoardView();
         view.Read(level.Board, level.State);
-        return MoveJudge.AllMoves(view);
+        return view;
     }
+
+    private static List<Move> Judged(TestLevel level) => MoveJudge.AllMoves(ViewOf(level));
 
     private static Move Between(List<Move> moves, (int c, int r) a, (int c, int r) b) =>
         moves.Single(m => (m.FromCol, m.FromRow) == a && (m.ToCol, m.ToRow) == b);
@@ -90,8 +92,7 @@ public sealed class BotTests
             Y O R V O {beside} B
             R R Y G B {matched} Y
             """, goals: goal, generators: false);
-        var view = new BoardView();
-        view.Read(level.Board, level.State);
+        var view = ViewOf(level);
         var moves = MoveJudge.AllMoves(view);
         for (int seed = 0; seed < 4; seed++)
         {
@@ -113,15 +114,8 @@ public sealed class BotTests
         using var level = TestLevel.Start(record);
         var moves = Judged(level);
         Assert.True(Between(moves, (5, 1), (5, 0)).Legal);
-        var chosen = new GreedyBot(new Random(1)).Choose(BoardViewOf(level), moves);
+        var chosen = new GreedyBot(new Random(1)).Choose(ViewOf(level), moves);
         Assert.Equal((0, 0), (chosen.FromCol, chosen.ToCol));
         Assert.Equal(3, chosen.FromRow + chosen.ToRow);
-    }
-
-    private static BoardView BoardViewOf(TestLevel level)
-    {
-        var view = new BoardView();
-        view.Read(level.Board, level.State);
-        return view;
     }
 }

@@ -27,24 +27,26 @@ public static class LobbyKit
     public static readonly string[] BoosterSprites =
         ["special_colorbomb", "special_bomb", "special_plane", "item_hammer", "item_crossbomb"];
 
-    /// <summary>A full-canvas dimmer that takes every press under the popup; its alpha is set when shown.</summary>
+    /// <summary>
+    /// A dimmer that takes every press under the popup. It stretches over the popup's whole root rather than
+    /// the reference canvas, so a window wider than the canvas is dimmed from edge to edge.
+    /// </summary>
     public static Image Blocker(Transform parent)
     {
-        var rt = Kit.Rect(parent, "Blocker", Static.DefaultUiSize);
+        var rt = Kit.Fill(parent, "Blocker");
         var image = rt.gameObject.AddComponent<Image>();
         image.color = Theme.CocoaDark.WithAlpha(DIM_ALPHA);
         image.raycastTarget = true;
         return image;
     }
 
-    /// <summary>Sizes the dimmer to the canvas and fades it in from clear.</summary>
+    /// <summary>Fades the dimmer in from clear.</summary>
     public static void FadeInBlocker(Image? blocker, object owner, float alpha = DIM_ALPHA, float seconds = DIM_SECONDS)
     {
         if (blocker is null)
         {
             return;
         }
-        blocker.rectTransform.sizeDelta = Static.uisizedelta;
         blocker.color = blocker.color.WithAlpha(0f);
         Tween.To(() => blocker.color.a, a => blocker.color = blocker.color.WithAlpha(a), alpha, seconds).Bind(owner);
     }

@@ -7,7 +7,7 @@ public sealed partial class MainPage
     private const float RAYS_DEGREES_PER_SECOND = 30f;
     private const float CAPTION_SCALE = 0.62f;
     private static readonly Vector2 MilestoneSize = new(170, 170);
-    private static readonly Vector2 MilestonePlace = new(104, 92);
+    private static readonly Vector2 MilestonePlace = new(104, 108);
     private static readonly Vector2 CaptionSize = new(176, 58);
 
     public static MainPage Build(Transform parent)
@@ -29,7 +29,7 @@ public sealed partial class MainPage
         claimButton.targetGraphic = claimChest;
         claimChest.gameObject.AddComponent<Bobbing>();
         // A small ribbon: the kit's title at a little more than half its size.
-        var open = Kit.Title(claim, "Caption", CaptionSize.X * 1.6f, new Vector2(0, -MilestoneSize.Y * 0.5f + 30),
+        var open = Kit.Title(claim, "Caption", CaptionSize.X * 1.6f, new Vector2(0, -MilestoneSize.Y * 0.5f + 36),
             LobbyRows.CHEST_OPEN, "Open!");
         open.transform.parent!.localScale = new Vector3(CAPTION_SCALE, CAPTION_SCALE, 1f);
 

@@ -26,10 +26,6 @@ public sealed partial class PopupRewardClaim : AbstractPopup
     public override void Show()
     {
         base.Show();
-        if (imageBlocker is not null)
-        {
-            imageBlocker.rectTransform.sizeDelta = Static.uisizedelta;
-        }
         if (buttonOpen is not null)
         {
             buttonOpen.Clicked -= OnButtonOpen;

@@ -163,4 +163,46 @@ public sealed class BoardCellsTests
         Assert.Equal(5, Pieces(0, 1));
         Assert.Empty(level.CellAt(2, 2)._outlines!);
     }
+
+    [Fact]
+    public void Outline_pieces_taken_again_from_the_pool_show_only_their_new_part()
+    {
+        using var level = TestLevel.Start("""
+            R Y G
+            G B R
+            """);
+        var cells = new List<BoardCell>();
+        foreach (var (c, r) in new[] { (0, 0), (1, 0), (2, 0), (0, 1), (1, 1), (2, 1) })
+        {
+            cells.Add(level.CellAt(c, r));
+        }
+        // Every piece goes back, then the cells draw again starting one cell later: the pieces come back in the
+        // order they went, so pieces that were sides become corners and the other way round.
+        foreach (var cell in cells)
+        {
+            foreach (var piece in cell._outlines!)
+            {
+                piece.Release();
+            }
+            cell._outlines = null;
+        }
+        cells.Add(cells[0]);
+        cells.RemoveAt(0);
+        foreach (var cell in cells)
+        {
+            cell.DrawOutlines();
+        }
+        level.Run(0.5);
+        foreach (var cell in cells)
+        {
+            foreach (var piece in cell._outlines!)
+            {
+                var at = piece.gameObject.transform.localPosition;
+                bool corner = MathF.Abs(at.X - cell.displayX) > 1f && MathF.Abs(at.Y - cell.displayY) > 1f;
+                float Alpha(string part) => piece.gameObject.transform.Find(part)!.GetComponent<SpriteRenderer>()!.color.a;
+                Assert.Equal(corner ? 0f : 1f, Alpha("side"));
+                Assert.Equal(corner ? 1f : 0f, Alpha("corner"));
+            }
+        }
+    }
 }

@@ -15,6 +15,10 @@ public sealed partial class UISettings
     public const int ROW_PRIVACY = 6036;
     public const int ROW_REPLAY = 6037;
     public const int ROW_REPLAY_NOTE = 6038;
+    public const string SPRITE_SOUND_ON = "set_icon_sound";
+    public const string SPRITE_SOUND_OFF = "set_icon_sound_off";
+    public const string SPRITE_MUSIC_ON = "set_icon_music";
+    public const string SPRITE_MUSIC_OFF = "set_icon_music_off";
 
     private static readonly Vector2 PanelSize = new(620, 900);
     private static readonly Vector2 SwitchSize = new(200, 84);
@@ -32,8 +36,10 @@ public sealed partial class UISettings
         Kit.Title(panel, "Title", 420, new Vector2(0, half.Y - 14f), ROW_TITLE, "Settings");
         popup.btnClose = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30f, half.Y - 34f));
 
-        (popup.btnSoundOn, popup.btnSoundOff) = SwitchRow(panel, "Sound", ROW_SOUND, "Sound effects", "set_icon_sound", 230);
-        (popup.btnMusicOn, popup.btnMusicOff) = SwitchRow(panel, "Music", ROW_MUSIC, "Music", "set_icon_music", 110);
+        (popup.btnSoundOn, popup.btnSoundOff, popup.imgSoundIcon) =
+            SwitchRow(panel, "Sound", ROW_SOUND, "Sound effects", SPRITE_SOUND_ON, 230);
+        (popup.btnMusicOn, popup.btnMusicOff, popup.imgMusicIcon) =
+            SwitchRow(panel, "Music", ROW_MUSIC, "Music", SPRITE_MUSIC_ON, 110);
 
         popup.btnGuide = Kit.Button(panel, "ButtonGuide", ButtonStyle.Secondary, WideButton, new Vector2(0, -20),
             ROW_GUIDE, "How to play", "set_icon_book");
@@ -51,11 +57,11 @@ public sealed partial class UISettings
         return root;
     }
 
-    private static (Button on, Button off) SwitchRow(RectTransform panel, string name, int captionRow, string caption,
+    private static (Button on, Button off, Image icon) SwitchRow(RectTransform panel, string name, int captionRow, string caption,
         string icon, float y)
     {
         var row = Kit.Rect(panel, name + "Row", new Vector2(520, 96), new Vector2(0, y));
-        Kit.Picture(row, "Icon", icon, new Vector2(56), new Vector2(-225, 0));
+        var picture = Kit.Picture(row, "Icon", icon, new Vector2(56), new Vector2(-225, 0));
         var label = Kit.Label(row, "Caption", new Vector2(240, 60), new Vector2(-60, 0), Theme.FontHeading * 0.85f, false,
             captionRow, caption, FontFace.Bold);
         label.alignment = TextAlignment.MiddleLeft;
@@ -63,6 +69,6 @@ public sealed partial class UISettings
         var off = Kit.Button(row, "Button" + name + "Off", ButtonStyle.Secondary, SwitchSize, new Vector2(160, 0), ROW_OFF,
             "Off");
         off.gameObject.SetActive(false);
-        return (on, off);
+        return (on, off, picture);
     }
 }

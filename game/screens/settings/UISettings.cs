@@ -18,6 +18,8 @@ public sealed partial class UISettings : AbstractPopup, ISettingsPopup
     public Button? btnReplay;
     public Button? btnGuide;
     public Button? btnPrivacy;
+    public Image? imgSoundIcon;
+    public Image? imgMusicIcon;
     private bool _bBGMEnabled = true;
     private bool _bSFXEnabled = true;
     private Action? _onClose;
@@ -141,6 +143,15 @@ public sealed partial class UISettings : AbstractPopup, ISettingsPopup
         btnSoundOff?.gameObject.SetActive(!_bSFXEnabled);
         btnMusicOn?.gameObject.SetActive(_bBGMEnabled);
         btnMusicOff?.gameObject.SetActive(!_bBGMEnabled);
+        // The row's picture says the same as its switch, so a muted row reads as muted at a glance.
+        if (imgSoundIcon is not null)
+        {
+            imgSoundIcon.sprite = Theme.Sprite(_bSFXEnabled ? SPRITE_SOUND_ON : SPRITE_SOUND_OFF);
+        }
+        if (imgMusicIcon is not null)
+        {
+            imgMusicIcon.sprite = Theme.Sprite(_bBGMEnabled ? SPRITE_MUSIC_ON : SPRITE_MUSIC_OFF);
+        }
     }
 
     private void On(Button? button, Action handler)

@@ -59,19 +59,26 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
-    public void Switching_effects_off_and_on_keeps_the_record_and_the_player_in_step()
+    public void Switching_effects_off_and_on_keeps_the_record_the_player_and_the_row_picture_in_step()
     {
+        foreach (var name in new[] { UISettings.SPRITE_SOUND_ON, UISettings.SPRITE_SOUND_OFF })
+        {
+            SpriteLibrary.Instance.Add(new Sprite(name, 0, 0, 0, 8, 8, new Vector2(0.5f), Vector4.Zero, 2, 64, 64));
+        }
         Record.sfxOn.Value = BasicUserData.SWITCH_ON;
         var popup = Open(false);
         Assert.True(popup.btnSoundOn!.gameObject.activeSelf);
+        Assert.Equal(UISettings.SPRITE_SOUND_ON, popup.imgSoundIcon!.sprite?.name);
         popup.btnSoundOn.Click();
         Assert.Equal(BasicUserData.SWITCH_OFF, Record.sfxOn.Value);
         Assert.True(SoundManager.Instance.sfx.mute);
         Assert.True(popup.btnSoundOff!.gameObject.activeSelf);
         Assert.False(popup.btnSoundOn.gameObject.activeSelf);
+        Assert.Equal(UISettings.SPRITE_SOUND_OFF, popup.imgSoundIcon.sprite?.name);
         popup.btnSoundOff.Click();
         Assert.Equal(BasicUserData.SWITCH_ON, Record.sfxOn.Value);
         Assert.False(SoundManager.Instance.sfx.mute);
+        Assert.Equal(UISettings.SPRITE_SOUND_ON, popup.imgSoundIcon.sprite?.name);
     }
 
     [Fact]

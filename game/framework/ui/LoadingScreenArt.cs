@@ -8,6 +8,9 @@ public static class LoadingScreenArt
 {
     public const string LOGO_TEXT = "Pralinovia";
     public const int ROW_LOADING = 5;
+    public const string LOADING_ENGLISH = "Loading...";
+    public const string LOADING_KOREAN = "불러오는 중...";
+    private const int NOT_STORED = int.MinValue;
     private const float LOGO_Y = 250f;
     private const float PRALINE_Y = -70f;
     private const float STATUS_Y = -190f;
@@ -45,8 +48,23 @@ public static class LoadingScreenArt
         praline.gameObject.AddComponent<Spinner>().degreesPerSecond = PRALINE_DEGREES_PER_SECOND;
 
         var status = Kit.Label(parent, "Status", StatusSize, new Vector2(0, STATUS_Y), Theme.FontHeading, true,
-            statusRow, statusRow == 0 ? string.Empty : "Loading...", FontFace.Bold);
+            statusRow, statusRow == 0 ? string.Empty : LoadingFallback(), FontFace.Bold);
         status.outlineColor = Theme.Cocoa;
         return status;
+    }
+
+    /// <summary>
+    /// The status line before the string table is in (the start-up screen shows first): built-in Korean for
+    /// Korean, English for any other language; the row's own text replaces it once the table has loaded. The
+    /// language is only read (the stored one, else the system's): the first run's choice is not made here.
+    /// </summary>
+    public static string LoadingFallback()
+    {
+        var language = Settings.GetInt(LocalizationManager.LOCAL_LANG_KEY, NOT_STORED);
+        if (language == NOT_STORED)
+        {
+            language = (int)SystemLanguageInfo.Current;
+        }
+        return language == Table_stringtableRow.LANGUAGE_KOREAN ? LOADING_KOREAN : LOADING_ENGLISH;
     }
 }

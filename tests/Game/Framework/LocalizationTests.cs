@@ -27,6 +27,17 @@ public sealed class LocalizationTests
     }
 
     [Theory]
+    [InlineData("Korean", LoadingScreenArt.LOADING_KOREAN)]
+    [InlineData("English", LoadingScreenArt.LOADING_ENGLISH)]
+    [InlineData("French", LoadingScreenArt.LOADING_ENGLISH)]
+    public void The_loading_line_speaks_the_system_language_before_any_table_is_in(string language, string expected)
+    {
+        using var scene = new FrameworkScene(language);
+        var screen = new GameObject("Screen", rect: true);
+        Assert.Equal(expected, LoadingScreenArt.Build(screen.transform).text);
+    }
+
+    [Theory]
     [InlineData((int)SystemLanguage.French)]
     [InlineData((int)SystemLanguage.Unknown)]
     public void A_language_without_texts_shows_english_and_keeps_its_stored_number(int language)

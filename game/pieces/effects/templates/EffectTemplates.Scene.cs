@@ -13,6 +13,7 @@ public static partial class EffectTemplates
     // Where the banners show: over the upper middle of the board, nearer than everything on it.
     private static readonly Vector3 BannerPlace = new(0f, 160f, -600f);
 
+    public const string KOREAN_SUFFIX = "_ko";
     private const float COMBO_LENGTH = 1.3f;
     private const float SHUFFLE_LENGTH = 1.5f;
     private const float CLEAR_LENGTH = 2f;
@@ -40,7 +41,7 @@ public static partial class EffectTemplates
     /// </summary>
     private static GameObject Banner(string name, string sprite, float length)
     {
-        var picture = EffectKit.Sprite(sprite);
+        var picture = LocalizedBanner(sprite);
         var size = picture?.size ?? new Vector2(500f, 180f);
         var l = length;
         var start = EffectKit.Clip(ToastEffectBase.CLIP, l)
@@ -65,6 +66,13 @@ public static partial class EffectTemplates
         sk.skeletonData = data;
         sk.sortingOrder = BANNER_SORTING_ORDER;
         return root;
+    }
+
+    /// <summary>The banner's lettering in the display language: Korean has pictures of its own, beside the Latin ones.</summary>
+    private static Sprite? LocalizedBanner(string sprite)
+    {
+        var korean = LocalizationManager.Instance.GetCurrentLanguage() == Table_stringtableRow.LANGUAGE_KOREAN;
+        return (korean ? EffectKit.Sprite(sprite + KOREAN_SUFFIX) : null) ?? EffectKit.Sprite(sprite);
     }
 
     [Template(LipstickThrowEffect.POOL_KEY)]

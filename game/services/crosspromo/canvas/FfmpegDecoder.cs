@@ -16,17 +16,19 @@ internal sealed class FfmpegDecoder : IDisposable
     private readonly BlockingCollection<byte[]> _free = new(BufferCount);
     private readonly ConcurrentQueue<byte[]> _ready = new();
     private readonly CancellationTokenSource _stop = new();
-    private readonly Process _process;
+    private readonly ProcessStartInfo _info;
+    private readonly object _lock = new();
     private readonly int _frameBytes;
+    private Process? _process;
     // The program's first complaint: the reason given when no frame came.
     private volatile string _firstError = string.Empty;
     private volatile string? _failure;
     private volatile bool _ended;
     private int _framesRead;
 
-    private FfmpegDecoder(Process process, int frameBytes)
+    private FfmpegDecoder(ProcessStartInfo info, int frameBytes)
     {
-        _process = process;
+        _info = info;
         _frameBytes = frameBytes;
         for (var i = 0; i < BufferCount; i++)
         {
@@ -40,9 +42,12 @@ internal sealed class FfmpegDecoder : IDisposable
     /// <summary>The stream ended (a video that does not loop, after its last frame).</summary>
     public bool Ended => _ended && _ready.IsEmpty;
 
-    /// <summary>Starts the program on a file, or returns null with the reason when it cannot be started.</summary>
-    public static FfmpegDecoder? Start(string program, string path, int width, int height, int framesPerSecond,
-        bool loop, out string? problem)
+    /// <summary>
+    /// Starts decoding a file and returns at once: the program is started on the reader thread, so a slow
+    /// start holds up no frame, and a program that cannot be started is reported through <see cref="Failure"/>.
+    /// </summary>
+    public static FfmpegDecoder Start(string program, string path, int width, int height, int framesPerSecond,
+        bool loop)
     {
         var info = new ProcessStartInfo(program)
         {
@@ -77,27 +82,8 @@ internal sealed class FfmpegDecoder : IDisposable
         args.Add("-f");
         args.Add("rawvideo");
         args.Add("pipe:1");
-        var process = new Process { StartInfo = info };
-        try
-        {
-            if (!process.Start())
-            {
-                problem = "the program " + program + " did not start";
-                process.Dispose();
-                return null;
-            }
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            problem = "the program " + program + " could not be started (" + e.Message + ")";
-            process.Dispose();
-            return null;
-        }
-        problem = null;
-        var decoder = new FfmpegDecoder(process, width * height * PixelTexture.BytesPerPixel);
-        process.ErrorDataReceived += decoder.OnError;
-        process.BeginErrorReadLine();
-        var reader = new Thread(decoder.Read) { IsBackground = true, Name = "Video decoder" };
+        var decoder = new FfmpegDecoder(info, width * height * PixelTexture.BytesPerPixel);
+        var reader = new Thread(decoder.Run) { IsBackground = true, Name = "Video decoder" };
         reader.Start();
         return decoder;
     }
@@ -121,9 +107,38 @@ internal sealed class FfmpegDecoder : IDisposable
         }
     }
 
-    private void Read()
+    private void Run()
     {
-        var stream = _process.StandardOutput.BaseStream;
+        var process = new Process { StartInfo = _info };
+        try
+        {
+            process.Start();
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            process.Dispose();
+            _failure = "the program " + _info.FileName + " could not be started (" + e.Message + ")";
+            _ended = true;
+            return;
+        }
+        process.ErrorDataReceived += OnError;
+        process.BeginErrorReadLine();
+        lock (_lock)
+        {
+            _process = process;
+        }
+        // Stopped while the program was starting: it goes again at once.
+        if (_stop.IsCancellationRequested)
+        {
+            Kill(process);
+            return;
+        }
+        Read(process);
+    }
+
+    private void Read(Process process)
+    {
+        var stream = process.StandardOutput.BaseStream;
         try
         {
             while (!_stop.IsCancellationRequested)
@@ -156,7 +171,7 @@ internal sealed class FfmpegDecoder : IDisposable
         {
             try
             {
-                _process.WaitForExit();
+                process.WaitForExit();
             }
             catch (Exception e) when (e is InvalidOperationException or SystemException)
             {
@@ -175,17 +190,30 @@ internal sealed class FfmpegDecoder : IDisposable
             return;
         }
         _stop.Cancel();
+        Process? process;
+        lock (_lock)
+        {
+            process = _process;
+        }
+        if (process is not null)
+        {
+            Kill(process);
+        }
+    }
+
+    private static void Kill(Process process)
+    {
         try
         {
-            if (!_process.HasExited)
+            if (!process.HasExited)
             {
-                _process.Kill(true);
+                process.Kill(true);
             }
         }
         catch (Exception e) when (e is InvalidOperationException or Win32Exception or NotSupportedException)
         {
             // It ended by itself meanwhile.
         }
-        _process.Dispose();
+        process.Dispose();
     }
 }

@@ -65,12 +65,7 @@ public sealed class PromoVideoPlayer : Behaviour
             return;
         }
         _decoder = FfmpegDecoder.Start(program, path, Math.Max(1, width), Math.Max(1, height),
-            Math.Max(1, framesPerSecond), isLooping, out var problem);
-        if (_decoder is null)
-        {
-            PromoLog.LogW("Videos are not played: " + problem + ".");
-            return;
-        }
+            Math.Max(1, framesPerSecond), isLooping);
         _startedAt = Time.realtimeSinceStartup;
         _clock = 0;
     }

@@ -7,7 +7,7 @@ public static class Program
     public const int EXIT_FAULT = 1;
     public const int EXIT_USAGE = 2;
 
-    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko]";
+    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko] | strips DIR";
 
     public static int Main(string[] args)
     {
@@ -32,6 +32,8 @@ public static class Program
                 return LevelsCommand.Parse(args.AsSpan(1), Console.Out);
             case ShotsCommand.VERB:
                 return ShotsCommand.Parse(args.AsSpan(1), Console.Out);
+            case StripsCommand.VERB:
+                return StripsCommand.Parse(args.AsSpan(1), Console.Out);
             case AssetsCommand.VERB:
                 return args.Length == 1 ? new AssetsCommand(Console.Out).Run() : Refuse("usage: playtest assets");
             default:

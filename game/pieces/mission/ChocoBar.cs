@@ -39,7 +39,7 @@ public sealed class ChocoBar
 
     public bool IsReleased => _bReleased;
 
-    // pending: the bar's size in cells, read by the goal flight of a freed bar.
+    /// <summary>The bar's size in cells; its goal flight is sized by it.</summary>
     public int width => _v2Size.x;
 
     public int height => _v2Size.y;

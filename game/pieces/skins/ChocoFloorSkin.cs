@@ -36,6 +36,12 @@ public static class ChocoFloorSkin
             var pop = SkinMotions.Clip(TEMPLATE + "POP_" + h, SkinMotions.POP_LENGTH, false).With(SkinMotions.Show(picture));
             rig.Animation((h == 1 ? pop.With(SkinMotions.Pop(1.1f)) : pop.With(HealthSkin.Knock)).Build());
         }
+        // The slab's layers by health, on the kind's second track, above whatever its clips show.
+        for (var h = 1; h <= HealthSkin.MAX_HEALTH; h++)
+        {
+            rig.Animation(SkinMotions.Clip(TEMPLATE + ChocoFloorBlock.LAYERS_CLIP + h, SkinMotions.IDLE_LENGTH, true)
+                .With(SkinMotions.Show(HealthSkin.Picture("obstacle_chocofloor", h, DRAWN_HEALTH))).Build());
+        }
         foreach (var (word, from) in s_growth)
         {
             rig.Animation(SkinMotions.Clip(TEMPLATE + "_" + word, GROW_LENGTH, false).With(SkinMotions.Show(slab))

@@ -1,8 +1,9 @@
 namespace Pralinovia;
 
 /// <summary>
-/// The truck ("TRUCK"): an ice-cream van drawn facing right, turned for each heading, and the ring ("TRUCKREADY")
-/// that lies under a charged truck. The clip words of the two sideways headings are the other way round from
+/// The truck ("TRUCK"): an ice-cream van seen from the side when it drives sideways (mirrored for the left), from
+/// the front when it drives down and from behind when it drives up, and the ring ("TRUCKREADY") that lies under a
+/// charged truck. The clip words of the two sideways headings are the other way round from
 /// the way the van drives: the "LEFT" clips show it driving right.
 /// </summary>
 public static class TruckSkin
@@ -16,28 +17,31 @@ public static class TruckSkin
     private const float OUT_LENGTH = 0.4f;
     private const float READY_SIZE = 100f;
 
-    /// <summary>Clip word, the van's turn, and whether it is mirrored (driving left).</summary>
-    private static readonly (string word, float angle, bool mirror)[] s_headings =
+    private const string SIDE_PICTURE = "obstacle_truck";
+
+    /// <summary>Clip word, the van's picture, and whether it is mirrored (driving left).</summary>
+    private static readonly (string word, string picture, bool mirror)[] s_headings =
     [
-        ("DOWN", -90f, false),
-        ("LEFT", 0f, false),
-        ("UP", 90f, false),
-        ("RIGHT", 0f, true),
-        ("", 0f, false),
+        ("DOWN", "obstacle_truck_down", false),
+        ("LEFT", SIDE_PICTURE, false),
+        ("UP", "obstacle_truck_up", false),
+        ("RIGHT", SIDE_PICTURE, true),
+        ("", SIDE_PICTURE, false),
     ];
 
     [Template(TEMPLATE)]
     private static GameObject BuildTemplate()
     {
         var rig = SkinRig.Begin(TEMPLATE, SkinRig.Gold);
-        rig.Attach(SkeletonData.DefaultSkinName, SkinRig.BODY, SkinRig.Picture("obstacle_truck", SkinRig.PIECE_SIZE));
-        foreach (var (word, angle, mirror) in s_headings)
+        rig.Attach(SkeletonData.DefaultSkinName, SkinRig.BODY, SkinRig.Picture(SIDE_PICTURE, SkinRig.PIECE_SIZE));
+        foreach (var (word, picture, mirror) in s_headings)
         {
             var name = word.Length == 0 ? "" : TEMPLATE + word;
             var sx = mirror ? -1f : 1f;
+            var van = SkinRig.Sprite(picture);
             AnimationClip Clip(string clip, float length, bool loop, Action<ClipBuilder> motion) =>
                 SkinMotions.Clip(name + clip, length, loop)
-                    .Rotate(SkinRig.PIECE, 0f, angle, length, angle)
+                    .With(SkinMotions.Show(van))
                     .ScaleX(SkinRig.PIECE, 0f, sx, length, sx)
                     .With(motion).Build();
             rig.Animation(Clip(TruckBlock.CLIP_IDLE, BOB_LENGTH, true, b => b

@@ -11,6 +11,13 @@ public class ChocoFloorBlock : BlockBase
     public const int PRIORITY_NORMAL = 1;
     public const int PRIORITY_SPECIAL = 2;
 
+    /// <summary>
+    /// The one idle clip of the kind does not follow the health, so the slab's layers are shown by a clip of their
+    /// own ("CHOCOFLOORLAYERS_" + health) on a track above the kind's clips.
+    /// </summary>
+    public const string LAYERS_CLIP = "LAYERS_";
+    public const int LAYERS_TRACK = 1;
+
     // Spreading visits the neighbours in a fresh random order each time; the copy is reused.
     private readonly List<BoardCell> _listNear = new(4);
 
@@ -22,6 +29,32 @@ public class ChocoFloorBlock : BlockBase
         base.SetSkin();
         PlayIdleAnimation();
     }
+
+    public override void PlayIdelAnimationForSkeleton()
+    {
+        ShowLayers();
+        base.PlayIdelAnimationForSkeleton();
+    }
+
+    /// <summary>A hit shows the slab one layer thinner at once, while its pop clip plays.</summary>
+    public override void SetPoppingState()
+    {
+        base.SetPoppingState();
+        ShowLayers();
+    }
+
+    public override void OnAnimationCompleteForSkeleton(TrackEntry entry)
+    {
+        // The layers clip loops on its own track; its laps end no state clip.
+        if (entry is { trackIndex: LAYERS_TRACK })
+        {
+            return;
+        }
+        base.OnAnimationCompleteForSkeleton(entry);
+    }
+
+    private void ShowLayers()
+        => _skeletonSkin?.AnimationState.SetAnimation(LAYERS_TRACK, _property.animation_prefix + LAYERS_CLIP + Math.Max(health, 1), true);
 
     /// <summary>One attempt to grow by the priority; true when a new piece was made.</summary>
     public bool RunExpend(int priority)

@@ -1,0 +1,131 @@
+namespace Pralinovia.Playtest;
+
+/// <summary>
+/// The obstacles the strips show, each on a tiny board in the middle of the grid. Board rows are written from
+/// the top, cells apart by spaces: r y g v o b are candies of the six colours, "_" an empty floor cell, "." a
+/// cell not in play, anything else a level token as it stands.
+/// </summary>
+public static class StripCases
+{
+    private const int SIDE = GameEngineConfig.MAX_BOARD_COLUMN;
+    private const string CANDIES = "rygvob";
+    private const float HIT_GAP = 0.07f;
+    private const int HIT_FRAMES = 6;
+    private const float TURN_GAP = 0.12f;
+    private const int TURN_FRAMES = 10;
+
+    public static readonly StripCase[] All =
+    [
+        Case("pie", ["r y r", "g TA:BG.L3 g", "b y b"], "BG:1", "", Hits(1, 1, 3)),
+        Case("woodbox", ["r y r", "g TA:BI.L3 g", "b y b"], "BI:1", "", Hits(1, 1, 3)),
+        Case("candyshield", ["r y r", "g TA:BJ.L3 g", "b y b"], "BJ:1", "", Hits(1, 1, 3)),
+        Case("donutbox", ["r y g r", "g TA:BM.L7 TA y", "b TA TA r", "y r g y"], "BM:7", "", Hits(1, 1, 7)),
+        Case("chocofloor", ["r y r", "g TA:BK.L2 g", "b y b"], "BK:1", "", Hits(1, 1, 2)),
+        Case("chocofloor_spread", ["r _ y", "TA:BK y g", "g r b"], "BK:9", "", [Spread(), Spread(), Spread()]),
+        Case("liquorice", ["r y g r", "TA:BN.C1.L2 TA:BN.C1 TA:BN.C1 TA:BN.C2", "y g r y"], "BN:1", "",
+            [.. Hits(0, 1, 2), Hit(3, 1, TURN_FRAMES, HIT_GAP)]),
+        Case("truck_right", ["TA:BL.S1 r y", "y g r"], "BL:1", "", TruckSteps(2)),
+        Case("truck_left", ["r y TA:BL.S3", "y g r"], "BL:1", "", TruckSteps(2, 2)),
+        Case("truck_down", ["TA:BL.S0 g", "r b", "y r"], "BL:1", "", TruckSteps(2)),
+        Case("truck_up", ["r y", "g b", "TA:BL.S2 r"], "BL:1", "", TruckSteps(2, 0, 2)),
+        Case("macaron_ice", ["r y r", "g TA:BF.C2:LC.L3 g", "b y b"], "LC:1", "", Hits(1, 1, 3)),
+        Case("pretzel", ["r y r", "g TA:BA.C5:LA.L3 g", "b y b"], "LA:1", "", Hits(1, 1, 4)),
+        Case("biscuit", ["r y r", "g TA:BA.C5:LB.L2 g", "b y b"], "LB:1", "", Hits(1, 1, 3)),
+        Case("ice", ["r y r", "g TA:BA.C5:LC.L3 g", "b y b"], "LC:1", "", Hits(1, 1, 4)),
+        Case("caramel_chocobar", ["TA:YA.L2 TA:YA.L1 r", "r y g", "g b y"], "MA:1", "C=3.3:2:1",
+            [.. Hits(0, 0, 2), Hit(1, 0, TURN_FRAMES, TURN_GAP)]),
+    ];
+
+    private static StripCase Case(string name, string[] rows, string goals, string mission, StripStep[] steps)
+        => new(name, rows, goals, mission, steps);
+
+    /// <summary>The hammer's pop on a cell: its block's, or its tile cover's when it has no block.</summary>
+    private static StripStep Hit(int col, int row, int frames = HIT_FRAMES, float gap = HIT_GAP) => new((_, at) =>
+    {
+        var cell = at(col, row);
+        if (cell.block is { } block)
+        {
+            block.SetPopByHammer();
+        }
+        else
+        {
+            cell.tile?.SetPopByHammer();
+        }
+    }, frames, gap);
+
+    private static StripStep[] Hits(int col, int row, int count)
+    {
+        var steps = new StripStep[count];
+        for (var i = 0; i < count; i++)
+        {
+            steps[i] = Hit(col, row);
+        }
+        return steps;
+    }
+
+    private static StripStep Turn() => new((board, _) => board.RunObstacle(), TURN_FRAMES, TURN_GAP);
+
+    private static StripStep Spread() => new((board, _) =>
+    {
+        board.ResetObstacles();
+        board.RunPreUserTurnObstacles();
+    }, HIT_FRAMES, HIT_GAP);
+
+    /// <summary>
+    /// Two hits and the obstacle turn drive the truck two cells to the edge; a third hit there collects it, and the
+    /// next obstacle turn drives it off. <paramref name="col"/> and <paramref name="row"/> are where it stands.
+    /// </summary>
+    private static StripStep[] TruckSteps(int cells, int col = 0, int row = 0)
+    {
+        var steps = new List<StripStep>(Hits(col, row, cells)) { Turn() };
+        steps.Add(new StripStep((board, _) =>
+        {
+            foreach (var truck in board.GetBlocksByType(E_Blocktype.TRUCK))
+            {
+                truck.SetPopByHammer();
+            }
+        }, HIT_FRAMES, HIT_GAP));
+        steps.Add(Turn());
+        return [.. steps];
+    }
+
+    /// <summary>The case's top-left cell as (column, row from the bottom), centring the case on the grid.</summary>
+    public static (int col, int row) Origin(string[] rows)
+    {
+        var width = rows[0].Split(' ').Length;
+        return ((SIDE - width) / 2, SIDE - 1 - (SIDE - rows.Length) / 2);
+    }
+
+    /// <summary>The level's board string: every cell not in the case is out of play.</summary>
+    public static string BoardData(string[] rows)
+    {
+        var tokens = new string[SIDE * SIDE];
+        Array.Fill(tokens, BoardCellData.NOT_USING_TOKEN);
+        var (left, top) = Origin(rows);
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var cells = rows[r].Split(' ');
+            for (var c = 0; c < cells.Length; c++)
+            {
+                var col = left + c;
+                var row = top - r;
+                tokens[col * SIDE + (SIDE - 1 - row)] = Token(cells[c]);
+            }
+        }
+        return string.Join(Board.SYSTEM_ITEM_SEPARATOR, tokens);
+    }
+
+    private static string Token(string cell)
+    {
+        if (cell == "_")
+        {
+            return "TA";
+        }
+        if (cell == ".")
+        {
+            return BoardCellData.NOT_USING_TOKEN;
+        }
+        var colour = cell.Length == 1 ? CANDIES.IndexOf(cell[0]) : -1;
+        return colour >= 0 ? "TA:BA.C" + (colour + 1) : cell;
+    }
+}

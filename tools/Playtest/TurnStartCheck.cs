@@ -2,7 +2,8 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// What must hold when a user turn starts: every block and its cell agree and the block rests on the cell's
-/// point; no reservation or homing mark is left; no pooled object is both free and in use.
+/// point; no reservation or homing mark is left; no pooled object is both free and in use; no goal shows less than
+/// it still needs.
 /// </summary>
 public static class TurnStartCheck
 {
@@ -61,7 +62,26 @@ public static class TurnStartCheck
             }
         }
         CheckPools(registry, problems);
+        CheckGoals(problems);
         return problems;
+    }
+
+    // A goal's shown count falls when a piece's flight lands, its real count at the pop; flights may still be in the
+    // air when the player moves, but a goal never shows less than it really still needs.
+    private static void CheckGoals(List<string> problems)
+    {
+        if (!GameState.HasInstance)
+        {
+            return;
+        }
+        foreach (var goal in GameState.Instance.collectTargets)
+        {
+            if (goal.currentcount < goal.currentRealCount)
+            {
+                problems.Add("goal " + goal.GetCartegory() + goal.GetCharType() + " shows " + goal.currentcount
+                    + " but needs " + goal.currentRealCount);
+            }
+        }
     }
 
     private static void CheckPools(GameBoardManager registry, List<string> problems)

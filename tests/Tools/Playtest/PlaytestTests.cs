@@ -86,6 +86,20 @@ public sealed class PlaytestTests
     }
 
     [Fact]
+    public void The_turn_start_check_allows_a_flight_still_in_the_air_but_not_a_goal_showing_less_than_it_needs()
+    {
+        using var level = NoTutorialLevel.Start("""
+            Y G Y G
+            R R G R
+            """, goals: "BA.C1:10", generators: false);
+        var goal = level.State.collectTargets[0];
+        goal.currentRealCount = 7;
+        Assert.Empty(TurnStartCheck.Run(level.Board));
+        goal.currentcount = 6;
+        Assert.Contains(TurnStartCheck.Run(level.Board), p => p.Contains("goal BA shows 6 but needs 7"));
+    }
+
+    [Fact]
     public void The_judge_sees_runs_specials_and_refused_moves_as_a_player_would()
     {
         using var level = NoTutorialLevel.Start("""

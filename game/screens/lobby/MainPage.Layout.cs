@@ -10,9 +10,20 @@ public sealed partial class MainPage
     private static readonly Vector2 MilestonePlace = new(104, 108);
     private static readonly Vector2 CaptionSize = new(176, 58);
 
-    public static MainPage Build(Transform parent)
+    public static MainPage Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.MainPage)));
+
+    // The lobby builds its page in place; the template is the same page on a root of its own.
+    [Template(nameof(E_Resource.MainPage))]
+    private static GameObject BuildTemplate()
     {
-        var root = Kit.Fill(parent, nameof(E_Resource.MainPage));
+        var root = new GameObject(nameof(E_Resource.MainPage), rect: true) { layer = Layers.UI };
+        ((RectTransform)root.transform).Stretch();
+        BuildOn((RectTransform)root.transform);
+        return root;
+    }
+
+    private static MainPage BuildOn(RectTransform root)
+    {
         var page = root.gameObject.AddComponent<MainPage>();
 
         var milestone = Kit.Rect(root, "Milestone", MilestoneSize);

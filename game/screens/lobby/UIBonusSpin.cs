@@ -166,7 +166,8 @@ public sealed partial class UIBonusSpin : AbstractPopup
         {
             rb.angularVelocity = velocity;
         }
-        yield return YieldInstructionCache.WaitForSeconds(stoptime + Rng.Range(0f, DRIVEN_EXTRA_SECONDS));
+        // A wait of its own: the shared cache keeps one per length, and this length is new every spin.
+        yield return new WaitForSeconds(stoptime + Rng.Range(0f, DRIVEN_EXTRA_SECONDS));
         spin = false;
         stopspin = true;
         yield return YieldInstructionCache.WaitForSeconds(COAST_SECONDS);

@@ -48,8 +48,20 @@ public sealed partial class UIDailyReward
     }
 
     private static UIDailyRewardButton BuildCell(Transform parent, int index, Vector2 at)
+        => FillCell(Kit.Rect(parent, "Day" + (index + 1), CellSize, at), index);
+
+    // The calendar builds its twelve cells in place; the template is one day's cell on a root of its own.
+    [Template(nameof(E_Resource.UIDailyRewardButton))]
+    private static GameObject BuildCellTemplate()
     {
-        var rt = Kit.Rect(parent, "Day" + (index + 1), CellSize, at);
+        var root = new GameObject(nameof(E_Resource.UIDailyRewardButton), rect: true) { layer = Layers.UI };
+        ((RectTransform)root.transform).sizeDelta = CellSize;
+        FillCell((RectTransform)root.transform, 0);
+        return root;
+    }
+
+    private static UIDailyRewardButton FillCell(RectTransform rt, int index)
+    {
         var now = Kit.Picture(rt, "Now", SPRITE_NOW, CellSize + new Vector2(26, 26));
         now.gameObject.AddComponent<Bobbing>().height = 4f;
         now.gameObject.SetActive(false);

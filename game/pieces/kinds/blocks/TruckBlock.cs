@@ -131,17 +131,20 @@ public class TruckBlock : BlockBase
         }
     }
 
-    /// <summary>Shows or hides the marker at the truck's point; the marker's sound plays on every change.</summary>
+    /// <summary>
+    /// Shows or hides the marker at the truck's point, with the marker's sound each time it is shown (every charge)
+    /// and when it is hidden. A drive hides it at every cell; only the first hide, of a shown marker, sounds.
+    /// </summary>
     public void SetReady(bool value)
     {
         if (_goReadyEffect is null)
         {
             return;
         }
-        var changed = _goReadyEffect.activeSelf != value;
+        var wasShown = _goReadyEffect.activeSelf;
         _goReadyEffect.SetActive(value);
         _goReadyEffect.transform.localPosition = new Vector3(_fx, _fy, _goReadyEffect.transform.localPosition.Z);
-        if (changed)
+        if (value || wasShown)
         {
             PlaySound(E_SoundType.OBSTACLE_TRUCK_ON);
         }

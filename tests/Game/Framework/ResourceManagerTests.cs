@@ -58,7 +58,7 @@ public sealed partial class ResourceManagerTests : IDisposable
     /// </summary>
     private static readonly string[] TemplatesStillToBuild =
     [
-        "CHOCOBAR", "PLANE",
+        "PLANE",
     ];
 
     // Constants that hold a template or pool name: POOL_KEY, POOL_OVEN, TEMPLATE, SMOKE_TEMPLATE, SKIN_NAME...

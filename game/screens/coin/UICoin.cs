@@ -1,7 +1,7 @@
 namespace Pralinovia;
 
 /// <summary>A coin counter placed in a template: it follows the player's coins and opens the gold shop.</summary>
-public sealed class UICoin : Behaviour
+public sealed partial class UICoin : Behaviour
 {
     public RichTextLabel? txtGold;
     public Button? btnGoldShop;

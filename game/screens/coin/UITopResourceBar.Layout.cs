@@ -19,20 +19,9 @@ public sealed partial class UITopResourceBar
         root.pivot = new Vector2(0.5f, 1);
         root.anchoredPosition = new Vector2(0, -12);
 
-        var pillRect = Kit.Rect(root, "GoldBg", PillSize);
+        var (pillRect, pillButton, icon, gold, plus) = CoinPill(root);
         pillRect.anchorMin = pillRect.anchorMax = new Vector2(0, 0.5f);
         pillRect.anchoredPosition = new Vector2(40 + PillSize.X * 0.5f, 0);
-        var pill = pillRect.gameObject.AddComponent<Image>();
-        pill.sprite = Theme.Sprite(SPRITE_PILL);
-        pill.type = ImageType.Sliced;
-        pill.color = pill.sprite is null ? Theme.CocoaDark : Color.white;
-        var pillButton = pillRect.gameObject.AddComponent<Button>();
-        pillButton.targetGraphic = pill;
-        var icon = Kit.Picture(pillRect, "GoldIcon", UIGoldFly.SPRITE_COIN, new Vector2(80), new Vector2(-PillSize.X * 0.5f + 10, 2));
-        var gold = UILevelComplete.RichLabel(pillRect, "Gold", new Vector2(160, 60), new Vector2(6, 2), Theme.FontHeading,
-            Theme.TextLight);
-        gold.outlineColor = Theme.CocoaDark;
-        var plus = Round(pillRect, "GoldShop", SPRITE_PLUS, 60f, new Vector2(PillSize.X * 0.5f - 8, 0));
 
         var spin = Round(root, "Spin", SPRITE_SPIN, ROUND, Vector2.Zero);
         Corner((RectTransform)spin.transform, -40 - ROUND * 1.5f - 16);
@@ -53,6 +42,25 @@ public sealed partial class UITopResourceBar
         bar.goldHolder = holder;
         bar.obCoin_x1 = coin.gameObject;
         return bar;
+    }
+
+    /// <summary>The coin pill: a cocoa pill (a button to the gold shop) with the coin, the counter and a plus button.</summary>
+    internal static (RectTransform pill, Button background, Image icon, RichTextLabel gold, Button plus) CoinPill(
+        Transform parent)
+    {
+        var pillRect = Kit.Rect(parent, "GoldBg", PillSize);
+        var pill = pillRect.gameObject.AddComponent<Image>();
+        pill.sprite = Theme.Sprite(SPRITE_PILL);
+        pill.type = ImageType.Sliced;
+        pill.color = pill.sprite is null ? Theme.CocoaDark : Color.white;
+        var pillButton = pillRect.gameObject.AddComponent<Button>();
+        pillButton.targetGraphic = pill;
+        var icon = Kit.Picture(pillRect, "GoldIcon", UIGoldFly.SPRITE_COIN, new Vector2(80), new Vector2(-PillSize.X * 0.5f + 10, 2));
+        var gold = UILevelComplete.RichLabel(pillRect, "Gold", new Vector2(160, 60), new Vector2(6, 2), Theme.FontHeading,
+            Theme.TextLight);
+        gold.outlineColor = Theme.CocoaDark;
+        var plus = Round(pillRect, "GoldShop", SPRITE_PLUS, 60f, new Vector2(PillSize.X * 0.5f - 8, 0));
+        return (pillRect, pillButton, icon, gold, plus);
     }
 
     private static void Corner(RectTransform rt, float x)

@@ -144,7 +144,7 @@ public sealed partial class UIIngame
     private static UIPowerUp BuildPowerUp(RectTransform root)
     {
         var holder = Kit.Rect(root, "PowerUp", UIPowerUp.Size);
-        holder.anchorMin = holder.anchorMax = new Vector2(0, 0);
+        holder.anchorMin = holder.anchorMax = new Vector2(0.5f, 0);
         holder.anchoredPosition = UIPowerUp.HudPosition;
         return UIPowerUp.Build(holder.gameObject);
     }

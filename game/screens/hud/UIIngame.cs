@@ -11,9 +11,9 @@ public sealed partial class UIIngame : Behaviour
     public UILevelMoves? UILevelMoves;
     public UIQuit? UIQuit;
     public UIItems? UIItems;
+    public UIPowerUp? UIPowerUp;
     public UIStarGauge? UIStarGauge;
     public UIIngameADBooster? UIIngameAdBooster;
-    public UIPowerUp? UIPowerUp;
     public Button? btnPause;
     public GameObject? ItemCover;
 
@@ -23,9 +23,9 @@ public sealed partial class UIIngame : Behaviour
         UILevelMoves?.Init();
         UIQuit?.Init();
         UIItems?.Init();
+        UIPowerUp?.Init();
         UIStarGauge?.Init();
         UIIngameAdBooster?.Init();
-        UIPowerUp?.Init();
         SetEnable(false);
     }
 
@@ -58,8 +58,8 @@ public sealed partial class UIIngame : Behaviour
         UILevelMoves?.Clear();
         UIQuit?.Clear();
         UIItems?.Clear();
-        UIStarGauge?.Clear();
         UIPowerUp?.Clear();
+        UIStarGauge?.Clear();
     }
 
     public void SetNewUserTurn() => UIPowerUp?.SetNewUserTurn();

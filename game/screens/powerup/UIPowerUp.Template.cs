@@ -8,21 +8,21 @@ public sealed partial class UIPowerUp
     public const int ROW_LOCKED = 7011;
     public const int ROW_LUCKY = 7012;
 
-    public static readonly Vector2 Size = new(228, 78);
+    public static readonly Vector2 Size = new(204, 78);
 
     /// <summary>
-    /// Where the plate sits: its centre, from the HUD's lower left corner. It stays between the quit button and
-    /// the bottom row of a full board, left of the item bar.
+    /// Where the plate sits: its centre, from the middle of the HUD's bottom edge, as the item bar is placed. It
+    /// stays between the quit button and the bottom row of a full board, clear of the item bar on its right.
     /// </summary>
-    public static readonly Vector2 HudPosition = new(120, 155);
+    public static readonly Vector2 HudPosition = new(-252, 155);
 
     private const float TARGET_SIZE = 44f;
     private const float SPECIAL_SIZE = 42f;
     private const float TRACK_INSET = 6f;
     private const float TRACK_HEIGHT = 34f;
     private const float COUNT_FONT = 28f;
-    private static readonly Vector2 TargetAt = new(-70, 18);
-    private static readonly Vector2 SpecialAt = new(70, 18);
+    private static readonly Vector2 TargetAt = new(-66, 18);
+    private static readonly Vector2 SpecialAt = new(66, 18);
     private static readonly Vector2 CountAt = new(0, 18);
     private static readonly Vector2 TrackAt = new(0, -16);
 
@@ -94,8 +94,8 @@ public sealed partial class UIPowerUp
         var veil = UIIngame.Sliced(rt, "Lock", "pu_gauge_plate", Size, Vector2.Zero);
         veil.color = Theme.CocoaDark.WithAlpha(0.72f);
         veil.raycastTarget = true;
-        Kit.Picture(veil.rectTransform, "Padlock", "pu_lock", new Vector2(40, 45), new Vector2(-76, 0));
-        Kit.Label(veil.rectTransform, "Text", new Vector2(140, 64), new Vector2(26, 0), Theme.FontSmall * 0.9f, true,
+        Kit.Picture(veil.rectTransform, "Padlock", "pu_lock", new Vector2(40, 45), new Vector2(-66, 0));
+        Kit.Label(veil.rectTransform, "Text", new Vector2(130, 64), new Vector2(24, 0), Theme.FontSmall * 0.9f, true,
             ROW_LOCKED, "Opens at level 6", FontFace.Bold).wordWrap = true;
         veil.gameObject.SetActive(false);
         return veil.gameObject;

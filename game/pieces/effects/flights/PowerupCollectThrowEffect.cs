@@ -11,11 +11,13 @@ public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
     public const float FLIGHT_TIME = 1f;
     public const float SHRINK_DELAY = 0.2f;
     public const float SHRINK_TIME = 0.8f;
+    public const string TRAIL_TEMPLATE = PlaneFlight.SMOKE_TEMPLATE;
 
     private readonly SpriteRenderer _srSkin;
     private readonly PowerUpSlotData _data;
     private readonly Vector3 _v3Dest;
     private readonly float _fScale;
+    private PoolItemContainer? _poolItem;
 
     public PowerupCollectThrowEffect(PowerUpSlotData data, float x, float y, float z)
     {
@@ -33,6 +35,9 @@ public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
     }
 
     public PowerUpSlotData data => _data;
+
+    /// <summary>The trail carried under the flying candy, when one was added.</summary>
+    public PoolItemContainer? trail => _poolItem;
 
     public Vector3 destination => _v3Dest;
 
@@ -63,5 +68,27 @@ public sealed class PowerupCollectThrowEffect : GameSceneEffectBase
     {
         isDone = true;
         _data.currenttargetcount = _data.currenttargetcount + 1;
+    }
+
+    /// <summary>Hangs a cloud trail under the flying candy; it goes back to the pool with the flight.</summary>
+    public void AddParticle()
+    {
+        if (_poolItem is not null)
+        {
+            return;
+        }
+        _poolItem = IngameObjectPoolManager.Instance.GetItem(TRAIL_TEMPLATE);
+        _poolItem.GetItem().transform.SetParent(_goContainer.transform, false);
+    }
+
+    /// <summary>The trail is handed back before the container goes, so the pool keeps it.</summary>
+    public override void Destroy()
+    {
+        if (_poolItem is not null)
+        {
+            IngameObjectPoolManager.Instance.ReleaseItem(_poolItem);
+            _poolItem = null;
+        }
+        base.Destroy();
     }
 }

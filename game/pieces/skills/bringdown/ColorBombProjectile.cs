@@ -89,12 +89,12 @@ public class ColorBombProjectile : GameSkillBase
         if (_poolItem is not null)
         {
             ReleaseFlight();
-            ReplaceTarget();
+            ChangeTarget();
         }
         isDone = true;
     }
 
-    private void ReplaceTarget()
+    private void ChangeTarget()
     {
         var old = _target!;
         old.countTargeted--;

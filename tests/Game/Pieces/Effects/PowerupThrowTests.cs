@@ -29,14 +29,17 @@ public sealed class PowerupThrowTests
         var scene = GameSceneEffectManager.Instance;
 
         scene.AddPowerupThrowEffect(level.Board, 0f, 600f, candy, kind);
+        var effect = (PowerupThrowEffect)Assert.Single(scene.waitedEffects);
         Assert.Equal(1, candy.countTargeted);
         Assert.False(scene.IsStable());
-        level.Run(0.5);
+        level.Run(0.55);
         Assert.Same(candy, level.CellAt(2, 1).block);
 
-        level.Run(0.7);
+        level.Run(0.65);
         var made = level.BlockAt(2, 1);
         Assert.NotSame(candy, made);
+        // The piece left is the kind drawn for the throw (a line drawn afresh included), with no colour of its own.
+        Assert.Equal((effect.combinedtype, 0), (made.type, made.color));
         if (kind == E_Blocktype.VERTICAL)
         {
             Assert.Contains(made.type, new[] { E_Blocktype.VERTICAL, E_Blocktype.HORIZONTAL });

@@ -219,4 +219,21 @@ public sealed class SceneEffectTests : IDisposable
         Assert.Equal(2, slot.currenttargetcount);
         Assert.True(_scene.IsStable());
     }
+
+    [Fact]
+    public void A_trail_added_to_a_power_up_flight_goes_back_to_the_pool_whole_when_the_flight_ends()
+    {
+        var slot = new PowerUpSlotData { targetcolor = 2, targetcount = 5 };
+        _scene.AddPowerupCollectThrow(slot, 0f, 0f, 0f);
+        var flight = (PowerupCollectThrowEffect)Assert.Single(_scene.independentEffects);
+        flight.AddParticle();
+        var trail = flight.trail!.GetItem();
+        Assert.Same(flight.container.transform, trail.transform.parent);
+
+        Run(1.1);
+        Assert.Empty(_scene.independentEffects);
+        Assert.True(EngineObject.Exists(trail));
+        var group = IngameObjectPoolManager.Instance.groups[PowerupCollectThrowEffect.TRAIL_TEMPLATE];
+        Assert.Equal((1, 1), (group.madeCount, group.freeCount));
+    }
 }

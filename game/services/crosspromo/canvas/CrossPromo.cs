@@ -162,6 +162,9 @@ public sealed class CrossPromo : Behaviour
 
     public void ReleaseTexture() => _renderTexture.Release();
 
+    /// <summary>Stops the video and leaves the view as it is; its last frame stays on screen.</summary>
+    public void StopVideo() => _videoPlayer?.Stop();
+
     public void OnClick()
     {
         if (_selectPromo is not { } title)

@@ -20,6 +20,9 @@ internal sealed partial class DrawListRenderer : IDisposable
     private int _quads;
     private int _switches;
     private uint _lastTexture;
+    private int _drawCalls;
+    private uint _batchTexture;
+    private bool _batchOpen;
 
     public DrawListRenderer(FontSet fonts)
     {
@@ -31,7 +34,10 @@ internal sealed partial class DrawListRenderer : IDisposable
     }
 
     /// <summary>The last frame's figures.</summary>
-    public DrawStats Stats => new(_quads, _switches, _glyphs.Size, _glyphs.Resets);
+    public DrawStats Stats => new(_quads, _switches, _glyphs.Size, _glyphs.Resets, _drawCalls);
+
+    /// <summary>When set, the next frames drawn are also written into it (quads and scissor changes).</summary>
+    public QuadRecording? Recording { get; set; }
 
     /// <summary>Clears the framebuffer and draws the list over it, in drawable pixels.</summary>
     public void Draw(DrawList list, int width, int height)
@@ -40,6 +46,12 @@ internal sealed partial class DrawListRenderer : IDisposable
         _quads = 0;
         _switches = 0;
         _lastTexture = 0;
+        _drawCalls = 0;
+        _batchOpen = false;
+        if (Recording is not null)
+        {
+            Recording.ClearColor = list.ClearColor.ToColor32();
+        }
         Rlgl.Viewport(0, 0, width, height);
         // Pixels with the origin at the top left, as the draw list is.
         Rlgl.SetMatrixProjection(Raymath.MatrixOrtho(0, width, height, 0, 0, 1));
@@ -94,17 +106,33 @@ internal sealed partial class DrawListRenderer : IDisposable
     }
 
     /// <summary>Draws what the batch holds now; needed before GL state or a texture the batch refers to changes.</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    private void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        _batchOpen = false;
+    }
 
     private void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1,
         float v1, Color32 color)
     {
-        Rlgl.CheckRenderBatchLimit(4);
+        if (Rlgl.CheckRenderBatchLimit(4))
+        {
+            // The library's vertex buffer was full and has just been drawn.
+            _batchOpen = false;
+        }
         if (texture != _lastTexture)
         {
             _lastTexture = texture;
             _switches++;
         }
+        // The library starts a draw call when the texture changes or the batch was just drawn.
+        if (!_batchOpen || texture != _batchTexture)
+        {
+            _batchOpen = true;
+            _batchTexture = texture;
+            _drawCalls++;
+        }
+        Recording?.AddQuad(texture, p0, p1, p2, p3, u0, v0, u1, v1, color);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.r, color.g, color.b, color.a);
@@ -147,6 +175,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         if (_clipDepth == 0)
         {
             Rlgl.DisableScissorTest();
+            Recording?.AddNoScissor();
         }
         else
         {
@@ -163,6 +192,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         var y1 = (int)MathF.Round(rect.Y + rect.W);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, _height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Recording?.AddScissor(x0, _height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     internal static Vector4 Intersect(Vector4 a, Vector4 b)

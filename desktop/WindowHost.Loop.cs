@@ -20,8 +20,10 @@ public sealed partial class WindowHost
         var focused = Application.isFocused;
         var last = RealtimeSeconds - FirstFrameSeconds;
         var deadline = RealtimeSeconds;
+        var first = true;
         while (true)
         {
+            var started = RealtimeSeconds;
             pump.Poll();
             if (_quit || pump.CloseRequested)
             {
@@ -57,8 +59,18 @@ public sealed partial class WindowHost
                 EngineLog.Exception(e);
                 list = RenderPass.Instance.LastList;
             }
+            var recording = Interlocked.Exchange(ref _recording, null);
+            if (recording is not null)
+            {
+                renderer.Recording = new QuadRecording(ScreenWidth, ScreenHeight);
+            }
             renderer.Draw(list, ScreenWidth, ScreenHeight);
             LastFrameStats = renderer.Stats;
+            if (recording is not null)
+            {
+                recording.TrySetResult(renderer.Recording!);
+                renderer.Recording = null;
+            }
             var capture = Interlocked.Exchange(ref _capture, null);
             if (capture is not null)
             {
@@ -67,6 +79,12 @@ public sealed partial class WindowHost
             audio.Update();
 
             Raylib.SwapScreenBuffer();
+            LastFrameWorkSeconds = RealtimeSeconds - started;
+            if (first)
+            {
+                first = false;
+                _options.FirstFrameShown?.Invoke(this);
+            }
             if (runtime.QuitRequested)
             {
                 return;

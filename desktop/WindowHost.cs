@@ -30,6 +30,7 @@ public sealed partial class WindowHost : IHost
     private readonly SkiaTextMeasurer _measurer;
     private volatile bool _quit;
     private TaskCompletionSource<FrameCapture>? _capture;
+    private TaskCompletionSource<QuadRecording>? _recording;
     private readonly SilentAudioOutput _silent;
     private RaylibAudioOutput? _audio;
 
@@ -75,6 +76,17 @@ public sealed partial class WindowHost : IHost
     {
         var request = new TaskCompletionSource<FrameCapture>(TaskCreationOptions.RunContinuationsAsynchronously);
         Interlocked.Exchange(ref _capture, request)?.TrySetCanceled();
+        return request.Task;
+    }
+
+    /// <summary>Seconds the last frame took from reading input to the swap, without the wait for the frame rate.</summary>
+    public double LastFrameWorkSeconds { get; private set; }
+
+    /// <summary>Writes down every quad and scissor change of the next frame drawn. Safe from any thread.</summary>
+    public Task<QuadRecording> RecordNextFrameAsync()
+    {
+        var request = new TaskCompletionSource<QuadRecording>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Interlocked.Exchange(ref _recording, request)?.TrySetCanceled();
         return request.Task;
     }
 
@@ -151,6 +163,7 @@ public sealed partial class WindowHost : IHost
             _measurer.Dispose();
             _fonts.Dispose();
             Interlocked.Exchange(ref _capture, null)?.TrySetCanceled();
+            Interlocked.Exchange(ref _recording, null)?.TrySetCanceled();
         }
     }
 

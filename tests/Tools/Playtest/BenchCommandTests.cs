@@ -1,0 +1,109 @@
+using System.Text.Json;
+using Pralinovia.Playtest;
+using Pralinovia.Tests.Engine;
+
+namespace Pralinovia.Tests.Tools.Playtest;
+
+[Collection(AppCollection.Name)]
+public sealed class BenchCommandTests
+{
+    [Fact]
+    public void Tiny_settings_print_every_figure_with_its_target_and_the_json_line()
+    {
+        var output = new StringWriter();
+        var code = BenchCommand.Parse(["--quick", "--no-window", "--idle-frames", "10", "--levels", "1"], output);
+
+        var text = output.ToString();
+        Assert.NotEqual(Program.EXIT_USAGE, code);
+        Assert.DoesNotContain("fault", text);
+        var lines = text.TrimEnd().Split('\n').Select(static l => l.TrimEnd('\r')).ToArray();
+        foreach (var name in BenchCommand.FIGURES)
+        {
+            var line = Assert.Single(lines, l => l.StartsWith(name + " ", StringComparison.Ordinal));
+            Assert.Contains("target ", line);
+        }
+        Assert.Contains(lines, static l => l.StartsWith("flat_over_levels ", StringComparison.Ordinal));
+        using var json = JsonDocument.Parse(lines[^1]);
+        var figures = json.RootElement;
+        // The headless figures are measured; the window's are left out, and say so.
+        foreach (var name in new[] { "realtime_factor", "frame_cpu_p99_ms", "idle_bytes_per_frame", "draw_calls" })
+        {
+            Assert.Equal(JsonValueKind.Number, figures.GetProperty(name).ValueKind);
+        }
+        Assert.True(figures.GetProperty("realtime_factor").GetDouble() > 0);
+        Assert.True(figures.GetProperty("draw_calls").GetDouble() >= 1);
+        foreach (var name in new[] { "floor_ratio", "start_ratio", "peak_mb" })
+        {
+            Assert.Equal(JsonValueKind.Null, figures.GetProperty(name).ValueKind);
+        }
+        Assert.Contains(lines, static l => l.StartsWith("peak_mb", StringComparison.Ordinal) && l.Contains("--no-window"));
+    }
+
+    [Theory]
+    [InlineData("--games", "0")]
+    [InlineData("--busiest", "x")]
+    [InlineData("--levels")]
+    [InlineData("--colour", "1")]
+    public void Bad_arguments_are_refused_before_anything_runs(params string[] args)
+    {
+        var output = new StringWriter();
+        Assert.Equal(Program.EXIT_USAGE, BenchCommand.Parse(args, output));
+        Assert.Equal(string.Empty, output.ToString());
+    }
+
+    public static TheoryData<string, int> DrawLists => new()
+    {
+        // q: a quad of that atlas page (w: a solid one), t: a text run, T: a text of spaces only, [ ]: a clip.
+        { "", 0 },
+        { "0 0 0", 1 },
+        { "0 1 0", 3 },
+        { "w w 0 w", 3 },
+        { "0 t 0", 3 },
+        { "t t t", 1 },
+        { "0 T 0", 1 },
+        { "0 [ 0 ] 0", 3 },
+        { "[ ] 0", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DrawLists))]
+    public void Draw_calls_are_counted_as_the_window_batches_them(string commands, int calls)
+    {
+        var list = new DrawList();
+        foreach (var c in commands.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            switch (c)
+            {
+                case "[":
+                    list.PushClip(new System.Numerics.Vector4(0, 0, 10, 10));
+                    break;
+                case "]":
+                    list.PopClip();
+                    break;
+                case "t":
+                case "T":
+                    ref var text = ref list.Add();
+                    text.Kind = DrawKind.Text;
+                    text.Text = c == "t" ? "ab" : "  ";
+                    text.TextLength = 2;
+                    text.FontSize = 12;
+                    break;
+                default:
+                    list.AddQuad(c == "w" ? -1 : int.Parse(c), default, default, default, default, 0, 0, 1, 1, default);
+                    break;
+            }
+        }
+        Assert.Equal(calls, BenchDrawCalls.Count(list));
+    }
+
+    [Fact]
+    public void A_full_vertex_buffer_starts_a_new_draw_call()
+    {
+        var list = new DrawList();
+        for (var i = 0; i < BenchDrawCalls.BATCH_QUADS + 10; i++)
+        {
+            list.AddQuad(0, default, default, default, default, 0, 0, 1, 1, default);
+        }
+        Assert.Equal(2, BenchDrawCalls.Count(list));
+    }
+}

@@ -1,0 +1,231 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Pralinovia.Playtest;
+
+/// <summary>
+/// The figures measured without a window, in one headless app pinned to one core: game seconds per wall second
+/// on the busiest levels, the frame cost through two colour bombs and a finale, bytes a frame while nothing
+/// happens, the worst frame's draw calls, and memory and objects over many levels.
+/// </summary>
+public sealed class BenchHeadless(BenchOptions options, string root, TextWriter output)
+{
+    private const double WARM_SECONDS = 5;
+    private const double RESULT_SECONDS = 2;
+    private const int BOMB_TURN_LIMIT = 40;
+    private const int FLAT_TURNS = 2;
+    private const double P99 = 0.99;
+    private const double BYTES_PER_MB = 1024.0 * 1024.0;
+    // Memory and objects count as flat when the end is within this share above the start.
+    private const double FLAT_SHARE = 1.10;
+
+    private readonly List<string> _faults = new();
+    private int _worstDrawCalls;
+    private string _worstDrawCallsWhere = string.Empty;
+    private string _phase = string.Empty;
+
+    public IReadOnlyList<string> Faults => _faults;
+
+    public List<BenchFigure> Run()
+    {
+        var figures = new List<BenchFigure>();
+        var pinned = PinToOneCore();
+        var bot = new GreedyBot(new Random(options.Seed));
+        Func<BoardView, IReadOnlyList<Move>, Move> greedy = (view, moves) => bot.Choose(view, moves as List<Move> ?? [.. moves]);
+        using var game = new BenchGame(options.Seed);
+        game.FrameDone = CountDrawCalls;
+        try
+        {
+            _phase = "lobby";
+            game.BootToLobby();
+            game.Run(WARM_SECONDS);
+            _lobbyScript = SceneTransitionManager.Instance.currentSceneScript?.GetType().Name ?? "none";
+            var lobbyBytes = IdleBytes(game);
+            game.EnterGame();
+
+            var busiest = BenchLevels.Busiest(root, options.Busiest);
+            var played = new List<LevelSource>(busiest);
+            played.AddRange(BenchLevels.Rig(root, mixedOnly: true));
+
+            _phase = "waiting board of level " + busiest[0].Name;
+            game.StartLevel(busiest[0].Parse());
+            game.RunUntilTurn("the first turn of level " + busiest[0].Name);
+            game.Run(WARM_SECONDS);
+            var boardBytes = IdleBytes(game);
+            figures.Add(new BenchFigure("idle_bytes_per_frame", Math.Max(boardBytes, lobbyBytes), 0, true,
+                string.Format(CultureInfo.InvariantCulture, "waiting board {0:0.##}, lobby {1:0.##} (lobby script {2}), over {3} frames each",
+                    boardBytes, lobbyBytes, _lobbyScript, options.IdleFrames)));
+
+            figures.Add(FrameCost(game, bot));
+
+            figures.Add(Realtime(game, played, greedy, pinned));
+
+            figures.Add(new BenchFigure("draw_calls", _worstDrawCalls, 25, true,
+                "worst frame, counted from the draw list as the window host batches it: " + _worstDrawCallsWhere));
+
+            output.WriteLine(Flat(game, greedy));
+        }
+        catch (Exception e)
+        {
+            _faults.Add("exception: " + e.GetType().Name + ": " + e.Message);
+        }
+        finally
+        {
+            game.FrameDone = null;
+            Unpin(pinned);
+        }
+        _faults.AddRange(game.Faults);
+        return figures;
+    }
+
+    // Which script runs the lobby: the stand-in until the real lobby lands.
+    private string _lobbyScript = "none";
+
+    /// <summary>Managed bytes allocated on the game's thread per frame over idle frames.</summary>
+    private double IdleBytes(BenchGame game)
+    {
+        var frames = options.IdleFrames;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            game.Step();
+        }
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+
+    /// <summary>Update plus draw-list build of every frame from the bomb board's first move to its result screen.</summary>
+    private BenchFigure FrameCost(BenchGame game, GreedyBot bot)
+    {
+        _phase = "colour bombs and finale";
+        game.StartLevel(BenchLevels.ColourBombs().Parse());
+        game.RunUntilTurn("the first turn of the colour bomb board");
+        var ticks = new List<long>(1 << 14);
+        game.FrameDone = (t, list) =>
+        {
+            ticks.Add(t);
+            CountDrawCalls(t, list);
+        };
+        var goal = GameState.Instance.collectTargets[0];
+        game.Play((view, moves) => BenchLevels.BombFirst(view, moves, bot), BOMB_TURN_LIMIT);
+        var won = UILevelComplete.HasInstance && UILevelComplete.Instance.isShown;
+        game.Run(RESULT_SECONDS);
+        game.FrameDone = CountDrawCalls;
+        var bombs = goal.currentRealCount;
+        if (!won)
+        {
+            _faults.Add("the colour bomb board was not cleared, so its finale did not run");
+        }
+        ticks.Sort();
+        var p99 = ticks.Count == 0 ? 0 : ticks[Math.Min(ticks.Count - 1, (int)Math.Ceiling(ticks.Count * P99) - 1)];
+        var ms = p99 * 1000.0 / Stopwatch.Frequency;
+        var worst = ticks.Count == 0 ? 0 : ticks[^1] * 1000.0 / Stopwatch.Frequency;
+        return new BenchFigure("frame_cpu_p99_ms", ms, 2, true, string.Format(CultureInfo.InvariantCulture,
+            "{0} frames, worst {1:0.##} ms; colour bombs left to set off {2}, {3}", ticks.Count, worst, bombs,
+            won ? "cleared, finale run" : "NOT cleared"));
+    }
+
+    private BenchFigure Realtime(BenchGame game, List<LevelSource> levels, Func<BoardView, IReadOnlyList<Move>, Move> bot,
+        bool pinned)
+    {
+        long frames = 0, ticks = 0;
+        var names = new List<string>();
+        foreach (var level in levels)
+        {
+            _phase = "level " + level.Name;
+            names.Add(level.Name);
+            for (var g = 0; g < options.Games; g++)
+            {
+                var f0 = game.Frames;
+                var t0 = game.StepTicks;
+                game.StartLevel(level.Parse());
+                game.Play(bot, options.Turns);
+                frames += game.Frames - f0;
+                ticks += game.StepTicks - t0;
+            }
+        }
+        var gameSeconds = frames * BenchGame.FRAME_SECONDS;
+        var wallSeconds = ticks / (double)Stopwatch.Frequency;
+        return new BenchFigure("realtime_factor", wallSeconds > 0 ? gameSeconds / wallSeconds : null, 200, false,
+            string.Format(CultureInfo.InvariantCulture, "{0:0} game s in {1:0.##} wall s, {2} game(s) each of levels {3}; {4}",
+                gameSeconds, wallSeconds, options.Games, string.Join(" ", names),
+                pinned ? "process pinned to one core" : "NOT pinned (affinity refused)"));
+    }
+
+    /// <summary>Managed heap and live objects at the first turn of one level, before and after many levels in one app.</summary>
+    private string Flat(BenchGame game, Func<BoardView, IReadOnlyList<Move>, Move> bot)
+    {
+        var all = BenchLevels.Shipped(root);
+        all.AddRange(BenchLevels.Rig(root, mixedOnly: false));
+        // A tutorial level waits for its own taught move, which the bot does not read.
+        all.RemoveAll(static l => BenchLevels.IsTutorial(l.Gid));
+        var probe = all[0];
+        var (heap0, objects0) = Probe(game, probe);
+        for (var i = 0; i < options.FlatLevels; i++)
+        {
+            var level = all[(i + 1) % all.Count];
+            _phase = "memory run, level " + level.Name;
+            game.StartLevel(level.Parse());
+            game.Play(bot, FLAT_TURNS);
+        }
+        var (heap1, objects1) = Probe(game, probe);
+        var flat = heap1 <= heap0 * FLAT_SHARE && objects1 <= objects0 * FLAT_SHARE;
+        LastFlat = (heap0, heap1, objects0, objects1, flat);
+        return string.Format(CultureInfo.InvariantCulture,
+            "{0,-22} managed heap {1:0.0} MB -> {2:0.0} MB, live objects {3} -> {4} over {5} levels in one app: {6}",
+            "flat_over_levels", heap0 / BYTES_PER_MB, heap1 / BYTES_PER_MB, objects0, objects1, options.FlatLevels,
+            flat ? "flat" : "GROWING");
+    }
+
+    public (long Heap0, long Heap1, int Objects0, int Objects1, bool Flat)? LastFlat { get; private set; }
+
+    private static (long Heap, int Objects) Probe(BenchGame game, LevelSource level)
+    {
+        game.StartLevel(level.Parse());
+        game.RunUntilTurn("the first turn of level " + level.Name);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (GC.GetTotalMemory(true), game.LiveObjects());
+    }
+
+    private void CountDrawCalls(long ticks, DrawList list)
+    {
+        var calls = BenchDrawCalls.Count(list);
+        if (calls > _worstDrawCalls)
+        {
+            _worstDrawCalls = calls;
+            _worstDrawCallsWhere = _phase;
+        }
+    }
+
+    private bool PinToOneCore()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows())
+        {
+            return false;
+        }
+        try
+        {
+            var process = Process.GetCurrentProcess();
+            var mask = (long)process.ProcessorAffinity;
+            // The lowest core the process may run on.
+            process.ProcessorAffinity = (nint)(mask & -mask);
+            _saved = mask;
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or PlatformNotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private long _saved;
+
+    private void Unpin(bool pinned)
+    {
+        if (pinned && (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
+        {
+            Process.GetCurrentProcess().ProcessorAffinity = (nint)_saved;
+        }
+    }
+}

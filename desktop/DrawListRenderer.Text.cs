@@ -104,7 +104,8 @@ internal sealed partial class DrawListRenderer
         {
             return true;
         }
-        // Full: draw what the batch holds (it still points at the old pictures), then start over.
+        // Full: draw what is queued and what the batch holds (they still point at the old pictures), then start over.
+        EmitPending();
         Flush();
         _glyphs.Reset();
         if (_glyphs.TryAdd(key, _rasterizer.Render(key), out slot))

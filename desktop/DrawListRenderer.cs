@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Pralinovia.Desktop;
 
 /// <summary>
-/// Draws the engine's <see cref="DrawList"/> with rlgl, in order: quads go into raylib's batch, which starts
-/// a new draw call only when the texture changes; clips become scissor rectangles; text is drawn glyph by
-/// glyph from a cache. Blending is straight alpha, as the engine's colours are. Main thread only.
+/// Draws the engine's <see cref="DrawList"/> with rlgl: the quads between two clip changes (glyphs included)
+/// are grouped by texture as far as drawing order allows (<see cref="QuadBatcher"/>), then go into raylib's
+/// batch, which starts a new draw call only when the texture changes; clips become scissor rectangles; text is
+/// drawn glyph by glyph from a cache. Blending is straight alpha, as the engine's colours are. Main thread only.
 /// </summary>
 internal sealed partial class DrawListRenderer : IDisposable
 {
@@ -21,6 +22,8 @@ internal sealed partial class DrawListRenderer : IDisposable
     private int _switches;
     private uint _lastTexture;
     private int _drawCalls;
+    private readonly QuadBatcher _batcher = new();
+    private PendingQuad[] _pending = new PendingQuad[1024];
     private uint _batchTexture;
     private bool _batchOpen;
 
@@ -87,6 +90,7 @@ internal sealed partial class DrawListRenderer : IDisposable
                     break;
             }
         }
+        EmitPending();
         Flush();
         Rlgl.DisableScissorTest();
     }
@@ -112,7 +116,35 @@ internal sealed partial class DrawListRenderer : IDisposable
         _batchOpen = false;
     }
 
+    /// <summary>Queues a quad into the current clip's batches; drawn when the clip changes or the frame ends.</summary>
     private void Quad(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1,
+        float v1, Color32 color)
+    {
+        var min = Vector2.Min(Vector2.Min(p0, p1), Vector2.Min(p2, p3));
+        var max = Vector2.Max(Vector2.Max(p0, p1), Vector2.Max(p2, p3));
+        var item = _batcher.Add((int)texture, min.X, min.Y, max.X, max.Y);
+        if (item == _pending.Length)
+        {
+            Array.Resize(ref _pending, _pending.Length * 2);
+        }
+        _pending[item] = new PendingQuad(texture, p0, p1, p2, p3, u0, v0, u1, v1, color);
+    }
+
+    /// <summary>Draws the queued quads batch by batch, and empties the queue.</summary>
+    private void EmitPending()
+    {
+        for (var b = 0; b < _batcher.BatchCount; b++)
+        {
+            for (var i = _batcher.First(b); i >= 0; i = _batcher.Next(i))
+            {
+                ref readonly var q = ref _pending[i];
+                Emit(q.Texture, q.P0, q.P1, q.P2, q.P3, q.U0, q.V0, q.U1, q.V1, q.Color);
+            }
+        }
+        _batcher.Clear();
+    }
+
+    private void Emit(uint texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1,
         float v1, Color32 color)
     {
         if (Rlgl.CheckRenderBatchLimit(4))
@@ -160,6 +192,7 @@ internal sealed partial class DrawListRenderer : IDisposable
             _clips[_clipDepth] = rect;
         }
         _clipDepth++;
+        EmitPending();
         Flush();
         Scissor(rect);
     }
@@ -170,6 +203,7 @@ internal sealed partial class DrawListRenderer : IDisposable
         {
             return;
         }
+        EmitPending();
         Flush();
         _clipDepth--;
         if (_clipDepth == 0)
@@ -203,6 +237,9 @@ internal sealed partial class DrawListRenderer : IDisposable
         var y1 = MathF.Min(a.Y + a.W, b.Y + b.W);
         return new Vector4(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
+
+    private readonly record struct PendingQuad(uint Texture, Vector2 P0, Vector2 P1, Vector2 P2, Vector2 P3, float U0,
+        float V0, float U1, float V1, Color32 Color);
 
     public void Dispose()
     {

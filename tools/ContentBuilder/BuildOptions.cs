@@ -3,7 +3,9 @@ namespace Pralinovia.ContentBuilder;
 /// <summary>Where to read and write; everything else has the game's defaults.</summary>
 public sealed class BuildOptions
 {
-    public const int DefaultMaxPageSize = 2048;
+    // Big enough that the art of a frame of play lies on one page (every GL 3.3 device takes 4096): each extra
+    // page a frame touches costs the window draw calls.
+    public const int DefaultMaxPageSize = 4096;
     public const int DefaultMaxPages = 8;
 
     public required string ContentDir { get; init; }

@@ -20,6 +20,7 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
     private const double FLAT_SHARE = 1.10;
 
     private readonly List<string> _faults = new();
+    private readonly BenchDrawCalls _counter = new();
     private int _worstDrawCalls;
     private string _worstDrawCallsWhere = string.Empty;
     private string _phase = string.Empty;
@@ -188,9 +189,11 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
         return (GC.GetTotalMemory(true), game.LiveObjects());
     }
 
+
+
     private void CountDrawCalls(long ticks, DrawList list)
     {
-        var calls = BenchDrawCalls.Count(list);
+        var calls = _counter.CountOf(list);
         if (calls > _worstDrawCalls)
         {
             _worstDrawCalls = calls;

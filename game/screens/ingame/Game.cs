@@ -57,6 +57,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
     public void StandbyME(GameLevelData leveldata, int boosterflag)
     {
         Static.ShowBannerAd();
+        ShowContainerWorld(false);
         var state = GameState.Instance;
         state.leveldata = leveldata;
         state.isBringDownLevel = false;
@@ -77,6 +78,7 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
     public void ClearME()
     {
         Static.HideBannerAd();
+        ShowContainerWorld(true);
         GameEngine?.Clear();
         UIIngame?.Clear();
         if (UITopResourceBar.HasInstance)
@@ -235,6 +237,36 @@ public sealed partial class Game : SceneBase<Game>, ISceneRootScript, IGameEngin
         {
             SceneTransitionManager.Instance.ChangeScene(SceneType.E_LOBBY, new LobbySceneParam(), true, false);
         }
+    }
+
+    /// <summary>
+    /// The board has a camera of its own; while a level is up, the first scene's main camera would draw the same
+    /// world again over it (twice the drawing, and every shadow and glow twice as dark), so it draws nothing.
+    /// </summary>
+    private void ShowContainerWorld(bool show)
+    {
+        if (!Container.HasInstance || Container.Instance.mainCamera is not { } camera)
+        {
+            return;
+        }
+        if (!show && _containerMask is null)
+        {
+            _containerMask = camera.cullingMask;
+            camera.cullingMask = 0;
+        }
+        else if (show && _containerMask is { } mask)
+        {
+            camera.cullingMask = mask;
+            _containerMask = null;
+        }
+    }
+
+    private int? _containerMask;
+
+    protected override void QuorvintOnDestroy()
+    {
+        ShowContainerWorld(true);
+        base.QuorvintOnDestroy();
     }
 
     private static void SwitchCamera(Camera? camera, bool on)

@@ -30,7 +30,7 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
         }
 
         var fingerprint = ContentCache.Fingerprint(
-            sources.Select(s => $"{s.Name}:{cache.HashOf(s.Path)}")
+            sources.Select(s => $"{s.Name}:{cache.HashOf(s.Path)}:{PackGroup(artDir, s)}")
                 .Append(string.Create(CultureInfo.InvariantCulture,
                     $"{options.MaxPageSize}/{options.MaxPages}/{Gap}/{PageComposer.Extrusion}")));
         if (cache.StepIsUnchanged(StepName, fingerprint) && OutputsExist(outDir))
@@ -52,6 +52,22 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
     }
 
     private sealed record Source(string Name, string Path);
+
+    /// <summary>
+    /// Art drawn together shares pages: the board's pieces and effects are packed first, then the widgets and
+    /// toasts, then the screens (the large backgrounds), so a frame of play switches textures as little as it can.
+    /// </summary>
+    private static int PackGroup(string artDir, Source source)
+    {
+        var relative = Path.GetRelativePath(artDir, source.Path);
+        var top = relative.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+        return top switch
+        {
+            "pieces" or "effects" => 0,
+            "ui" or "toasts" => 1,
+            _ => 2,
+        };
+    }
 
     private List<Source>? FindSources(string artDir)
     {
@@ -124,7 +140,9 @@ public sealed class AtlasStep(BuildOptions options, ContentCache cache, BuildRep
     {
         int border = 2 * PageComposer.Extrusion;
         var sizes = rasters.Select(r => (r.Width + border, r.Height + border)).ToList();
-        var packed = AtlasPacker.Pack(sizes, options.MaxPageSize, Gap, options.MaxPages);
+        var artDir = Path.Combine(options.ContentDir, "art");
+        var groups = sources.Select(s => PackGroup(artDir, s)).ToList();
+        var packed = AtlasPacker.Pack(sizes, options.MaxPageSize, Gap, options.MaxPages, groups);
         if (!packed.AllPlaced)
         {
             for (int i = 0; i < rasters.Count; i++)

@@ -184,7 +184,7 @@ public sealed class RenderPass : EngineService
                 }
                 else
                 {
-                    _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z));
+                    _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z, go.layer));
                 }
             }
         }
@@ -201,13 +201,18 @@ public sealed class RenderPass : EngineService
     private int DrawWorld(Camera cam, float alpha, int stamp)
     {
         var n = 0;
+        // A camera that shows no layer (one that only clears, or one put aside) has nothing to sort.
+        if (cam.cullingMask == 0)
+        {
+            return 0;
+        }
         if (_sortBuffer.Length < _world.Count)
         {
             _sortBuffer = new WorldEntry[_world.Count * 2];
         }
         foreach (var e in _world)
         {
-            if (cam.Shows(e.Renderer.gameObject.layer))
+            if (cam.Shows(e.Layer))
             {
                 _sortBuffer[n++] = e;
             }
@@ -277,7 +282,7 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, int Order, float Z);
+    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, int Order, float Z, int Layer);
 
     private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
 

@@ -160,21 +160,30 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
         // A tutorial level waits for its own taught move, which the bot does not read.
         all.RemoveAll(static l => BenchLevels.IsTutorial(l.Gid));
         var probe = all[0];
+        // One pass over every level first, so that the pools have grown to what the levels need: what grows
+        // after that is kept by mistake.
+        var warm = options.FlatLevels > 0 ? all.Count : 0;
+        PlayLevels(game, bot, all, warm);
         var (heap0, objects0) = Probe(game, probe);
-        for (var i = 0; i < options.FlatLevels; i++)
+        PlayLevels(game, bot, all, options.FlatLevels);
+        var (heap1, objects1) = Probe(game, probe);
+        var flat = heap1 <= heap0 * FLAT_SHARE && objects1 <= objects0 * FLAT_SHARE;
+        LastFlat = (heap0, heap1, objects0, objects1, flat);
+        return string.Format(CultureInfo.InvariantCulture,
+            "{0,-22} managed heap {1:0.0} MB -> {2:0.0} MB, live objects {3} -> {4} over {5} levels in one app (after a first pass over all): {6}",
+            "flat_over_levels", heap0 / BYTES_PER_MB, heap1 / BYTES_PER_MB, objects0, objects1, options.FlatLevels,
+            flat ? "flat" : "GROWING");
+    }
+
+    private void PlayLevels(BenchGame game, Func<BoardView, IReadOnlyList<Move>, Move> bot, List<LevelSource> all, int count)
+    {
+        for (var i = 0; i < count; i++)
         {
             var level = all[(i + 1) % all.Count];
             _phase = "memory run, level " + level.Name;
             game.StartLevel(level.Parse());
             game.Play(bot, FLAT_TURNS);
         }
-        var (heap1, objects1) = Probe(game, probe);
-        var flat = heap1 <= heap0 * FLAT_SHARE && objects1 <= objects0 * FLAT_SHARE;
-        LastFlat = (heap0, heap1, objects0, objects1, flat);
-        return string.Format(CultureInfo.InvariantCulture,
-            "{0,-22} managed heap {1:0.0} MB -> {2:0.0} MB, live objects {3} -> {4} over {5} levels in one app: {6}",
-            "flat_over_levels", heap0 / BYTES_PER_MB, heap1 / BYTES_PER_MB, objects0, objects1, options.FlatLevels,
-            flat ? "flat" : "GROWING");
     }
 
     public (long Heap0, long Heap1, int Objects0, int Objects1, bool Flat)? LastFlat { get; private set; }

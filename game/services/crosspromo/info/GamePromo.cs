@@ -53,8 +53,12 @@ public sealed class GamePromo
     [JsonIgnore]
     public bool exist_mediafile => CacheManager.IsFileExist(file);
 
+    /// <summary>
+    /// The cached video as a "file://" address. The name comes from the server, so each of its parts is escaped:
+    /// read back, the address names exactly the cached file, and an escaped "../" cannot lead out of the cache.
+    /// </summary>
     [JsonIgnore]
-    public string mefiafile_fullpath => string.Format("file://{0}{1}", CacheManager.Path, file);
+    public string mefiafile_fullpath => string.Format("file://{0}{1}", CacheManager.Path, EscapePath(file));
 
     /// <summary>
     /// The title's store page: by its numeric id on Apple's systems, by its package id elsewhere. The ids come
@@ -89,6 +93,16 @@ public sealed class GamePromo
 
     [JsonIgnore]
     public bool exist_store_url => bundle_id_android.Length > 0;
+
+    private static string EscapePath(string name)
+    {
+        var parts = name.Split('/');
+        for (var i = 0; i < parts.Length; i++)
+        {
+            parts[i] = Uri.EscapeDataString(parts[i]);
+        }
+        return string.Join('/', parts);
+    }
 
     private static CrossPromoAsset PromoAsset()
         => QuorvintlabsCrossPromo.PromoAsset ?? throw new InvalidOperationException("The cross promotion has no server.");

@@ -127,6 +127,16 @@ public sealed class PromoInfoTests : IDisposable
         Assert.Equal("good", info.SelectRandomPromo()!.id);
     }
 
+    [Theory]
+    [InlineData("clips/a b#1.mp4")]
+    [InlineData("%2e%2e%2fescape.mp4")]
+    [InlineData("50%.mp4")]
+    public void The_video_address_reads_back_as_the_cached_file_of_that_name(string file)
+    {
+        var local = new Uri(new GamePromo { file = file }.mefiafile_fullpath).LocalPath;
+        Assert.Equal(CacheManager.Resolve(file), local);
+    }
+
     [Fact]
     public void The_store_link_escapes_the_package_id_and_is_empty_without_one()
     {

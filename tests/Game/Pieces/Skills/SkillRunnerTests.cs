@@ -1,5 +1,6 @@
 using Pralinovia.Tests.Engine;
 using Pralinovia.Tests.Game.Board.Objects;
+using Pralinovia.Tests.Game.Framework;
 
 namespace Pralinovia.Tests.Game.Pieces.Skills;
 
@@ -93,9 +94,7 @@ public sealed class SkillRunnerTests
         var clips = new AudioClip?[(int)E_SFX.zb_sfx_block_special_5x1_start + 1];
         clips[^1] = new AudioClip(HUM, 0.1f);
         SoundManager.Instance.sfx.SetAudioClipList(clips);
-        var host = (HeadlessHost)EngineRuntime.Current.Host;
-        var audio = new CountingAudio(host.Audio);
-        host.Audio = audio;
+        var audio = CountingAudio.Install();
 
         SkillBoard.Swap(level, (2, 2), (3, 2));
         Assert.True(SkillBoard.RunUntil(level, () => audio.Count(HUM) >= 2));
@@ -109,27 +108,4 @@ public sealed class SkillRunnerTests
     }
 
     private const string HUM = "hum";
-
-    private sealed class CountingAudio(IAudioOutput inner) : IAudioOutput
-    {
-        private readonly List<string> _played = new();
-
-        public int Count(string clip) => _played.Count(p => p == clip);
-
-        public bool IsReady => inner.IsReady;
-
-        public int Play(string clipName, float volume, bool loop)
-        {
-            _played.Add(clipName);
-            return inner.Play(clipName, volume, loop);
-        }
-
-        public void Stop(int voice) => inner.Stop(voice);
-
-        public void SetVolume(int voice, float volume) => inner.SetVolume(voice, volume);
-
-        public bool IsPlaying(int voice) => inner.IsPlaying(voice);
-
-        public float GetLength(string clipName) => inner.GetLength(clipName);
-    }
 }

@@ -1,4 +1,5 @@
 using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Framework;
 
 namespace Pralinovia.Tests.Game.Screens.PowerUp;
 
@@ -87,6 +88,39 @@ public sealed class PowerUpGaugeTests
         gauge.Init();
         GameState.Instance.PowerupSlotData = slot;
         Assert.False(gauge.IsReadySoundPlayed);
+    }
+
+    [Fact]
+    public void Landings_closer_than_the_bar_sound_once_and_a_full_gauge_sounds_once_a_charge()
+    {
+        const string up = "gauge up", full = "gauge full";
+        using var level = Start("R G B");
+        var gauge = Gauge();
+        var clips = new AudioClip?[(int)E_SFX.qrx_sfx_powerup_gaugeup + 1];
+        clips[(int)E_SFX.qrx_sfx_powerup_gaugeup] = new AudioClip(up, 0.1f);
+        clips[(int)E_SFX.qrx_sfx_powerup_gaugefull] = new AudioClip(full, 0.1f);
+        SoundManager.Instance.sfx.SetAudioClipList(clips);
+        var audio = CountingAudio.Install();
+        var slot = RedPlanes(1);
+        GameState.Instance.PowerupSlotData = slot;
+        level.Run(0.4);
+        int rises = audio.Count(up);
+
+        slot.currenttargetcount = 8;
+        level.Run(0.1);
+        slot.currenttargetcount = 9;
+        level.Run(0.4);
+        Assert.Equal(rises + 1, audio.Count(up));
+
+        slot.currenttargetcount = 10;
+        level.Run(0.4);
+        slot.currenttargetcount = 10;
+        Assert.Equal(1, audio.Count(full));
+        slot.currentRealCount = 10;
+        slot.ApplyPowerUp();
+        level.Run(1.5);
+        slot.currenttargetcount = 10;
+        Assert.Equal(2, audio.Count(full));
     }
 
     [Fact]

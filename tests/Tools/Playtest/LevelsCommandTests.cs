@@ -33,6 +33,32 @@ public sealed class LevelsCommandTests
     }
 
     [Fact]
+    public void Every_level_of_the_game_plays_one_game_without_a_fault()
+    {
+        var output = new StringWriter();
+        int code = LevelsCommand.Parse(["--games", "1", "--jobs", "1"], output);
+
+        Assert.True(code == Program.EXIT_OK, output.ToString());
+        var lines = output.ToString().TrimEnd().Split('\n');
+        using var json = JsonDocument.Parse(lines[^1]);
+        int files = Directory.GetFiles(Path.Combine(FindRepo(), "content", "levels"), "*.json").Length;
+        Assert.Equal(files, json.RootElement.GetProperty("levels").GetArrayLength());
+        Assert.Equal(files, json.RootElement.GetProperty("games").GetInt32());
+    }
+
+    private static string FindRepo()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Pralinovia.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new DirectoryNotFoundException("no checkout above the test binaries");
+    }
+
+    [Fact]
     public void A_worker_prints_outcomes_that_read_back_as_the_same_games()
     {
         var worker = new StringWriter();

@@ -46,7 +46,7 @@ public sealed partial class PopupCoinShop : AbstractPopup
         if (popupPanel is not null)
         {
             popupPanel.transform.localScale = Vector3.Zero;
-            popupPanel.transform.TweenScale(1f, PANEL_SECONDS).Eased(Ease.OutBack).Bind(this);
+            popupPanel.transform.TweenScale(1f, PANEL_SECONDS).Bind(this);
         }
         if (buttonClose is not null)
         {

@@ -147,6 +147,12 @@ public sealed partial class UIBonusSpin : AbstractPopup
     private void OnVideoRewarded()
     {
         AppEventAnalytics.LogAdSpin(GameDataManager.Instance.userData.BasicData.level.Value);
+        // The back key reaches the wheel while the video plays; a video watched to its reward still owes a prize.
+        if (!Exists(this) || !gameObject.activeInHierarchy)
+        {
+            PayDirect(Rng.Range(0, SLOT_COUNT));
+            return;
+        }
         StartSpin();
     }
 

@@ -137,18 +137,25 @@ public sealed class BonusWheelTests
     }
 
     [Fact]
-    public void A_spin_cut_short_by_closing_the_window_still_pays_one_prize()
+    public void A_video_watched_after_the_back_key_closed_the_wheel_still_pays_one_prize()
     {
         using var app = Lobby();
         int coins = app.Coins;
         var stock = LobbyTestKit.Stocks(app);
         var wheel = OpenWheel(app);
-        wheel.StartSpin();
-        app.Run(4);
-        Assert.True(wheel.isBusy);
-        using var again = app.Restart();
-        int gained = again.Coins - coins;
-        var now = LobbyTestKit.Stocks(again);
+        app.LoadVideo();
+        LobbyApp.Tap(wheel.btnSpin);
+        Assert.Equal(1, app.sdk.video.shows);
+        app.BackKey();
+        app.Run(0.1);
+        Assert.False(PopupManager.Instance.IsShow(E_Resource.UIBonusSpin));
+        app.WatchVideo();
+        app.Run(3);
+        AssertOnePrize(app.Coins - coins, LobbyTestKit.Stocks(app), stock);
+    }
+
+    private static void AssertOnePrize(int gained, int[] now, int[] stock)
+    {
         int boosters = now.Zip(stock, (a, b) => a - b).Sum();
         if (gained == 0)
         {
@@ -160,5 +167,19 @@ public sealed class BonusWheelTests
             Assert.Contains(gained, new[] { 10, 20, 30 });
             Assert.Equal(0, boosters);
         }
+    }
+
+    [Fact]
+    public void A_spin_cut_short_by_closing_the_window_still_pays_one_prize()
+    {
+        using var app = Lobby();
+        int coins = app.Coins;
+        var stock = LobbyTestKit.Stocks(app);
+        var wheel = OpenWheel(app);
+        wheel.StartSpin();
+        app.Run(4);
+        Assert.True(wheel.isBusy);
+        using var again = app.Restart();
+        AssertOnePrize(again.Coins - coins, LobbyTestKit.Stocks(again), stock);
     }
 }

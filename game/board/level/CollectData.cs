@@ -119,7 +119,7 @@ public class CollectData
     {
         if (spriteIcon is null)
         {
-            spriteIcon = IconBinder.Instance.GetIconSprite(ICON_PREFIX + GetIconPrefabString());
+            spriteIcon = IconBinder.Instance.GetIconSpriteFromCollecData(this);
         }
         return spriteIcon;
     }

@@ -9,6 +9,9 @@ public static partial class LevelValidator
     private const int GENERATOR_FIELDS = 3;
     private const int BAR_FIELDS = 3;
 
+    /// <summary>The colour a plain piece may be given to have the board draw one; no plain piece keeps it.</summary>
+    private const int NO_CANDY_COLOR = 0;
+
     private static void CheckDrop(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -240,6 +243,21 @@ public static partial class LevelValidator
         }
     }
 
+    /// <summary>Goals that no piece could ever count would hold the level open until the moves run out.</summary>
+    private static void CheckGoalCanBeMet(string goal, char category, char letter, GameBoardObjectParameter param)
+    {
+        if (category == BoardCellData.CATEGORY_TILE)
+        {
+            Fail(FIELD_GOALS, "goal \"" + goal + "\" asks for tiles, and a tile never leaves the board");
+        }
+        if (category == BoardCellData.CATEGORY_BLOCK && param.C == NO_CANDY_COLOR
+            && BoardCellData.ConvertServerTokenToClientEnumForBlock(letter) == E_Blocktype.NORMAL)
+        {
+            Fail(FIELD_GOALS, "goal \"" + goal + "\" asks for the colour 0; a piece in play has a colour from 1 to " +
+                GameLevelData.COLOR_COUNT);
+        }
+    }
+
     private static void CheckGoals(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -263,7 +281,8 @@ public static partial class LevelValidator
             {
                 Fail(FIELD_GOALS, "goal \"" + goal + "\" needs \"{token}:{count}\"");
             }
-            CheckObjectToken(parts[0], GOAL_CATEGORIES, FIELD_GOALS, "goal");
+            var (category, letter, param) = CheckObjectToken(parts[0], GOAL_CATEGORIES, FIELD_GOALS, "goal");
+            CheckGoalCanBeMet(goal, category, letter, param);
             if (ReadNumber(parts[1], FIELD_GOALS, "goal count") < 1)
             {
                 Fail(FIELD_GOALS, "goal \"" + goal + "\" asks for nothing");

@@ -2,7 +2,8 @@ namespace Pralinovia;
 
 /// <summary>
 /// Base of the covers that lie on a tile (caramel, and the carpet). They have health, pop and animate much like
-/// block covers, but never count for goals: their removal only raises the cell event.
+/// block covers. A cover broken for good counts for its tile-cover goals at once, with a flight to the goal;
+/// its removal 0.2 s later raises the cell event.
 ///
 /// Kinds hook in through the virtual operations, in this order: SetStableState, SetPoppingState,
 /// OnAnimationComplete, OnAnimationCompleteForSkeleton, the pop, idle and make families, PlayPopSound,
@@ -92,6 +93,11 @@ public class TileLayeredBase : AbstractTileLayeredObject
         }
         SetPoppingState();
         CountScore(false);
+        if (health <= 0)
+        {
+            // Counted as it breaks, like a block, so a level cleared by this hit ends on this step.
+            GameState.Instance.CollectTileLayered(this);
+        }
     }
 
     public virtual void SetPoppingState()

@@ -91,8 +91,20 @@ public sealed class IconBinder : SingletonForGameObject<IconBinder>
     public Sprite? GetBlockIconSpriteFromTypeAndColor(int blocktype, int color)
         => GetIconSprite(GetBlockIconName(blocktype, color));
 
-    /// <summary>The icon of a goal.</summary>
-    public Sprite? GetIconSpriteFromCollecData(CollectData data) => GetIconSprite(ICON_PREFIX + data.GetIconPrefabString());
+    /// <summary>
+    /// The icon of a goal. A goal in a colour or group that has no icon drawn for it shows its kind's icon: the board
+    /// draws a liquorice of every group, or a pie of any colour, with the same picture.
+    /// </summary>
+    public Sprite? GetIconSpriteFromCollecData(CollectData data)
+    {
+        string name = data.GetIconPrefabString();
+        var icon = GetIconSprite(ICON_PREFIX + name);
+        if (icon is not null || data.targetcolor == ANY_COLOR)
+        {
+            return icon;
+        }
+        return GetIconSprite(ICON_PREFIX + BoardObjectIconName.BaseOf(data.GetCartegory(), data.GetType()));
+    }
 
     /// <summary>The icon of a goal written as level text, read into a fresh goal first.</summary>
     public Sprite? GetIconSpriteFromRawData(string raw)

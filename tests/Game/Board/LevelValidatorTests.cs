@@ -95,6 +95,8 @@ public sealed class LevelValidatorTests
         { "clear_condition", l => l.clear_condition = "BA:0", "asks for nothing" },
         { "clear_condition", l => l.clear_condition = "BA:5^1-2", "2 star scores" },
         { "clear_condition", l => l.clear_condition = "BA:5^1-2-3^4", "3 \"^\" sections" },
+        { "clear_condition", l => l.clear_condition = "TA:5", "a tile never leaves the board" },
+        { "clear_condition", l => l.clear_condition = "BA.C1:5-BA.C0:5", "\"BA.C0:5\" asks for the colour 0" },
     };
 
     [Theory]

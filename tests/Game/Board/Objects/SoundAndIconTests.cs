@@ -76,4 +76,48 @@ public sealed class SoundAndIconTests
         var candy = Assert.Single(set, s => s!.name == "ICON_NORMAL_2");
         Assert.Equal((4, 4), (candy!.X, candy.Y));
     }
+
+    /// <summary>Every goal the level check lets through, in every colour, has a picture in the shipped icon set.</summary>
+    [Fact]
+    public void Every_goal_a_level_may_set_has_an_icon()
+    {
+        using var app = new TestApp();
+        var library = new SpriteLibrary();
+        Pralinovia.Desktop.SpriteAtlasLoader.Load(Path.Combine(AppContext.BaseDirectory, "data"), library);
+        IconBinder.Instance.iconSprites = IconBinder.BuildIconSet(library);
+        var missing = new List<string>();
+        int allowed = 0;
+        foreach (var category in "BLTYM")
+        {
+            for (var letter = 'A'; letter <= 'Z'; letter++)
+            {
+                for (var color = -1; color <= 9; color++)
+                {
+                    var token = "" + category + letter + (color < 0 ? "" : ".C" + color);
+                    var record = TestLevel.Record("R Y G", goals: token + ":1");
+                    if (LevelValidator.Check(record.gid, record) is not null)
+                    {
+                        continue;
+                    }
+                    allowed++;
+                    var goal = new CollectData();
+                    goal.ParseData(token + ":1");
+                    if (goal.GetTargetIcon() is null)
+                    {
+                        missing.Add(token);
+                    }
+                }
+            }
+        }
+        Assert.True(allowed > 100, "The level check refuses nearly every goal: " + allowed);
+        Assert.True(missing.Count == 0, string.Join(", ", missing));
+
+        // A group with no icon of its own shows the liquorice; a colour that has one keeps it.
+        var group = new CollectData();
+        group.ParseData("BN.C2:5");
+        Assert.Equal(IconBinder.Instance.GetIconSprite("ICON_GAMCHO"), group.GetTargetIcon());
+        var red = new CollectData();
+        red.ParseData("BA.C1:5");
+        Assert.Equal("ICON_NORMAL_1", red.GetTargetIcon()?.name, ignoreCase: true);
+    }
 }

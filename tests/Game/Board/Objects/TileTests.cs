@@ -5,6 +5,9 @@ namespace Pralinovia.Tests.Game.Board.Objects;
 [Collection(AppCollection.Name)]
 public sealed class TileTests
 {
+    /// <summary>Long enough for a goal flight to land.</summary>
+    private const double FLIGHT_SECONDS = 2;
+
     private static string ClipOf(GameObject? skin) =>
         skin!.GetComponent<SkeletonAnimation>()!.AnimationState.GetCurrent(0)?.animation?.name ?? "";
 
@@ -72,6 +75,41 @@ public sealed class TileTests
         Assert.Equal(1, second.health);
         level.Tick(11);
         Assert.Equal("CARAMELIDLE_1", ClipOf(second.Skin));
+    }
+
+    [Fact]
+    public void A_caramel_broken_by_a_match_counts_for_its_goal_and_one_left_standing_does_not()
+    {
+        using var level = TestLevel.Start("""
+            G B R Y
+            R! R! G! R
+            """, goals: "YA:3-" + TestLevel.UNREACHABLE_GOAL);
+        level.CellAt(0, 0).tile!.layered!.health = 2;
+        var caramel = level.State.collectTargets[0];
+
+        level.Drag(from: (2, 1), to: (2, 0));
+
+        // The refill may set off more matches; whatever broke, the goal counts exactly the caramel gone.
+        int broken = 0;
+        for (int col = 0; col <= 2; col++)
+        {
+            broken += level.CellAt(col, 0).tile!.layered is null ? 1 : 0;
+        }
+        Assert.True(broken >= 2, "The match broke " + broken + " caramel");
+        Assert.Equal(3 - broken, caramel.currentRealCount);
+        level.Run(FLIGHT_SECONDS);
+        Assert.Equal(3 - broken, caramel.currentcount);
+    }
+
+    [Fact]
+    public void The_last_caramel_of_a_caramel_goal_clears_the_level()
+    {
+        using var level = TestLevel.Start("""
+            G B R Y
+            R! R! G R
+            """, goals: "YA:2");
+        level.Drag(from: (2, 1), to: (2, 0));
+        Assert.True(level.State.IsCleared());
     }
 
     [Fact]

@@ -176,16 +176,22 @@ public sealed class PromoDownloadTests : IDisposable
         try
         {
             QuorvintlabsCrossPromo.Init();
-            var limit = DateTime.UtcNow.AddSeconds(60);
-            // Game time runs in frames of 0.05 s; the real waits are only for the refused connections.
+            var limit = DateTime.UtcNow.AddSeconds(180);
+            // Game time runs in frames of 0.05 s between attempts. While an attempt waits on the refused socket the
+            // clock stands still (frames of no time), so a slow machine cannot stretch the measured waits.
             while (Time.realtimeSinceStartup < 260 && DateTime.UtcNow < limit)
             {
-                app.App.Step(0.05);
                 if (PromoApp.Network().isBusy)
                 {
-                    Thread.Sleep(5);
+                    app.App.Step(0);
+                    Thread.Sleep(1);
+                }
+                else
+                {
+                    app.App.Step(0.05);
                 }
             }
+            Assert.True(DateTime.UtcNow < limit, $"Only {failedAt.Count} failures were seen before the real-time limit.");
         }
         finally
         {

@@ -8,7 +8,7 @@ namespace Pralinovia.Tests.Desktop;
 /// play panel's Play button, plays the level until it is over, and the game brings the player back to the lobby.
 /// </summary>
 [Collection(DesktopCollection.Name)]
-public sealed class LobbyRoundTripTests : IDisposable
+public sealed class ReturningPlayerTests : IDisposable
 {
     /// <summary>A full seven-by-six rectangle with no blockers and no tutorial, so every cell reads as a candy.</summary>
     private const int Level = 21;

@@ -52,12 +52,16 @@ public sealed class TestLevel : IDisposable
 
     private static bool IsTutorialLevel(int gid) => gid < 7 || gid == 41 || gid == 61;
 
-    /// <summary>Plays a whole level record, such as one of the shipped levels.</summary>
-    public static TestLevel Start(PacketGameInfo record, int seed = 1)
+    /// <summary>
+    /// Plays a whole level record, such as one of the shipped levels. <paramref name="prepare"/> runs in the fresh
+    /// app before the board is built, for tests that put pictures or a camera in place first.
+    /// </summary>
+    public static TestLevel Start(PacketGameInfo record, int seed = 1, Action? prepare = null)
     {
         var app = new TestApp(seed);
         try
         {
+            prepare?.Invoke();
             var level = new GameLevelData();
             level.ParseTempData(record);
             // A tutorial page would wait for a tap that board tests do not make: play those numbers as a later level.

@@ -17,7 +17,10 @@ public partial class Belt
     public const char RIGHT = 'R';
     public const char UP = 'U';
     public const char DOWN = 'D';
-    private const float SKIN_Z = -1f;
+    // A floor's depth is pushed forward by its type (a plain floor sits at -20), so a piece at a fixed depth of -1
+    // would lie behind it and never show: each piece stands just in front of the floor of its own cell instead,
+    // and still well behind the floor covers (caramel, pink floor) of the same layer.
+    private const float SKIN_LIFT = 1f;
 
     public Board? _board;
     public List<BoardCell> _listBoardCells = new();
@@ -94,12 +97,16 @@ public partial class Belt
         var template = ResourceManager.Instance.GetByStr(previoustoken == currenttoken ? TEMPLATE_BODY : TEMPLATE_CORNER);
         var skin = template is null ? new GameObject(TEMPLATE_BODY) : EngineObject.Instantiate(template);
         skin.SetActive(true);
-        skin.transform.localPosition = new Vector3(boardcell.displayX, boardcell.displayY, SKIN_Z);
+        var place = new Vector3(boardcell.displayX, boardcell.displayY, SkinDepth(boardcell));
+        skin.transform.localPosition = place;
         GameBoardDisplayManager.Instance.AddTileObject(skin);
-        skin.transform.localPosition = new Vector3(boardcell.displayX, boardcell.displayY, SKIN_Z);
+        skin.transform.localPosition = place;
         skin.transform.localAngle = AngleOf(previoustoken + currenttoken);
         _listGoSkins.Add(skin);
     }
+
+    /// <summary>Depth of a piece in the tile layer: just in front of the cell's floor (a cell without one counts as 0).</summary>
+    public static float SkinDepth(BoardCell boardcell) => (boardcell.tile?.z ?? 0f) - SKIN_LIFT;
 
     /// <summary>Degrees, counter-clockwise on screen, of a piece that turns from the first letter to the second.</summary>
     public static float AngleOf(string pair) => pair switch

@@ -44,8 +44,47 @@ public sealed class BeltTests
         var tiles = GameBoardDisplayManager.Instance.GetLayer(GameBoardDisplayManager.LAYER_TILE)!.transform;
         Assert.All(belt._listGoSkins, skin => Assert.Same(tiles, skin.transform.parent));
         var joint = belt._listGoSkins[^1].transform;
-        Assert.Equal(new Vector3(level.CellAt(2, 8).displayX, level.CellAt(2, 8).displayY, -1), joint.localPosition);
+        var start = level.CellAt(2, 8);
+        Assert.Equal(new Vector3(start.displayX, start.displayY, start.tile!.z - 1), joint.localPosition);
         Assert.Equal(Belt.AngleOf("UR"), joint.localAngle);
+    }
+
+    private const int BODY_PAGE = 101;
+    private const int CORNER_PAGE = 102;
+    private const int FLOOR_PAGE = 103;
+
+    // Stand-in pictures on pages of their own, so the frame's quads say which picture each one is (both floor
+    // pictures of the checkerboard on one page).
+    private static void PicturesAndCamera()
+    {
+        foreach (var (name, page) in new[] { ("belt_body", BODY_PAGE), ("belt_corner", CORNER_PAGE), ("tile_normal_1", FLOOR_PAGE), ("tile_normal_2", FLOOR_PAGE) })
+        {
+            SpriteLibrary.Instance.Add(new Sprite(name, page, 0, 0, 200, 200, new Vector2(0.5f), Vector4.Zero, 2, 256, 256));
+        }
+        var camera = new GameObject("Camera");
+        camera.transform.localPosition = new Vector3(0, 0, -10000);
+        camera.AddComponent<Camera>();
+    }
+
+    private static Vector2 Centre(in DrawCommand q) => (q.P0 + q.P1 + q.P2 + q.P3) / 4;
+
+    [Fact]
+    public void Every_belt_piece_is_drawn_over_the_floor_of_its_cell()
+    {
+        using var level = TestLevel.Start(TestLevel.Record(Full, system: "B=2.0:RRDDLLUU"), prepare: PicturesAndCamera);
+        var quads = RenderPass.Instance.Build().Commands.ToArray()
+            .Select((c, i) => (Command: c, Index: i)).Where(q => q.Command.Kind == DrawKind.Quad).ToList();
+        var floors = quads.Where(q => q.Command.Page == FLOOR_PAGE).ToList();
+        var belt = quads.Where(q => q.Command.Page is BODY_PAGE or CORNER_PAGE).ToList();
+
+        // Eight cells: four straight runs and four bends, the joining bend included; the hidden piece is not drawn.
+        Assert.Equal(4, belt.Count(q => q.Command.Page == BODY_PAGE));
+        Assert.Equal(4, belt.Count(q => q.Command.Page == CORNER_PAGE));
+        Assert.All(belt, piece =>
+        {
+            var floor = Assert.Single(floors, f => Vector2.Distance(Centre(f.Command), Centre(piece.Command)) < 1);
+            Assert.True(floor.Index < piece.Index, $"the floor at {Centre(floor.Command)} is drawn over its belt piece");
+        });
     }
 
     [Fact]

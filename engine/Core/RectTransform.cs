@@ -259,6 +259,16 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>After a new parent: the children keep their places against this rectangle's new size.</summary>
+    internal void ParentReplaced(Rect before)
+    {
+        var after = rect;
+        if (after != before)
+        {
+            PlaceChildren(before, after);
+        }
+    }
+
     private void PlaceChildren(Rect oldRect, Rect newRect)
     {
         for (var i = 0; i < childCount; i++)

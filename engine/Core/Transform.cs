@@ -229,6 +229,8 @@ public class Transform : Component
                 throw new InvalidOperationException("A transform cannot become its own descendant.");
             }
         }
+        // A rectangle sized by its anchors changes size with its parent; its children must follow.
+        var rectBefore = (this as RectTransform)?.rect;
         Vector3 worldPos = default;
         Vector3 worldScale = default;
         float worldAngle = 0;
@@ -266,6 +268,10 @@ public class Transform : Component
             _localAngle = worldAngle - (newParent?.angle ?? 0f);
             MarkDirty();
             position = worldPos;
+        }
+        if (rectBefore is { } before)
+        {
+            ((RectTransform)this).ParentReplaced(before);
         }
         MarkDirty();
         Teleport();

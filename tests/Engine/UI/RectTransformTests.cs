@@ -97,4 +97,42 @@ public sealed class RectTransformTests
         rt.GetWorldCorners(c);
         Assert.Equal(new[] { new Vector3(-350, 660, 0), new Vector3(-350, 710, 0), new Vector3(-250, 710, 0), new Vector3(-250, 660, 0) }, c);
     }
+
+    /// <summary>
+    /// A tree laid out before it had a parent (as a template is) and then placed on the canvas: the stretched
+    /// root takes the canvas's size, and the children pinned to its corners and edges go with them.
+    /// </summary>
+    [Theory]
+    [InlineData(720, 1280, 720, 1280)]
+    [InlineData(1440, 1280, 1440, 1280)]
+    public void A_tree_built_apart_keeps_its_anchors_once_it_is_placed_on_the_canvas(int screenW, int screenH,
+        float canvasW, float canvasH)
+    {
+        using var ui = new UiScene();
+        var root = new GameObject("hud", true);
+        var rootRt = (RectTransform)root.transform;
+        rootRt.Stretch();
+        var lowerLeft = ui.Rect("quit", Vector2.Zero, new Vector2(100, 100), rootRt);
+        lowerLeft.anchorMin = lowerLeft.anchorMax = Vector2.Zero;
+        lowerLeft.anchoredPosition = new Vector2(70, 70);
+        var band = ui.Rect("band", Vector2.Zero, new Vector2(0, 250), rootRt);
+        band.anchorMin = new Vector2(0, 1);
+        band.anchorMax = Vector2.One;
+        band.pivot = new Vector2(0.5f, 1);
+        band.anchoredPosition = Vector2.Zero;
+        var bottom = ui.Rect("power", Vector2.Zero, new Vector2(200, 80), rootRt);
+        bottom.anchorMin = bottom.anchorMax = new Vector2(0.5f, 0);
+        bottom.anchoredPosition = new Vector2(-250, 150);
+
+        root.transform.SetParent(ui.Root, false);
+        ui.App.Host.ScreenWidth = screenW;
+        ui.App.Host.ScreenHeight = screenH;
+        ui.Step();
+
+        float w = canvasW / 2, h = canvasH / 2;
+        Near(new Rect(-w, -h, canvasW, canvasH), WorldRect(rootRt));
+        Near(new Rect(-w + 20, -h + 20, 100, 100), WorldRect(lowerLeft));
+        Near(new Rect(-w, h - 250, canvasW, 250), WorldRect(band));
+        Near(new Rect(-350, -h + 110, 200, 80), WorldRect(bottom));
+    }
 }

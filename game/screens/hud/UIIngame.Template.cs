@@ -2,8 +2,8 @@ namespace Pralinovia;
 
 /// <summary>
 /// The HUD's layout: a cocoa band across the top with the pause button, the moves plate, the goals and the
-/// score gauge, and the quit button low on the left. Everything hangs from the top or bottom edge, so a taller
-/// window keeps it clear of the board.
+/// score gauge, and the quit button low on the left. Everything hangs from the top or bottom edge, and the band
+/// ends above the top row of a full board at the design height, so no window shape lets it reach the board.
 /// </summary>
 public sealed partial class UIIngame
 {
@@ -13,12 +13,15 @@ public sealed partial class UIIngame
     public const int ROW_COMBO = 6003;
     public const int ROW_QUIT = 6004;
 
-    private const float BAND_HEIGHT = 250f;
+    /// <summary>Ends above the frame of a full board (its top lies near 320 units over the canvas centre).</summary>
+    private const float BAND_HEIGHT = 300f;
+    // The column's rows are placed from its centre; it is shorter than the band, so they sit high in it.
+    private const float COLUMN_HEIGHT = 250f;
     private const float GOAL_SIZE = 92f;
     private const float GOAL_ICON = 64f;
     private const float GOAL_SPACING = 100f;
     private const float GAUGE_X = -215f;
-    private const float GAUGE_Y = -212f;
+    private const float GAUGE_Y = -142f;
     private const float STAR_SIZE = 46f;
     private const float BOTTOM_ROW_Y = 92f;
     private const float ITEMS_X = 0f;
@@ -44,12 +47,12 @@ public sealed partial class UIIngame
         bandImage.raycastTarget = true;
 
         // A centred column of the design width inside the band, so the layout stays put on wide windows.
-        var top = Kit.Rect(band, "Column", new Vector2(Static.DefaultUiSize.X, BAND_HEIGHT));
+        var top = Kit.Rect(band, "Column", new Vector2(Static.DefaultUiSize.X, COLUMN_HEIGHT));
         top.anchorMin = top.anchorMax = new Vector2(0.5f, 1);
         top.pivot = new Vector2(0.5f, 1);
         top.anchoredPosition = Vector2.Zero;
 
-        hud.btnPause = IconButton(top, "ButtonPause", "hud_icon_pause", new Vector2(-300, -70), 84f);
+        hud.btnPause = IconButton(top, "ButtonPause", "hud_icon_pause", new Vector2(-300, 0), 84f);
         hud.UILevelMoves = BuildMoves(top);
         hud.UIClearCondition = BuildGoals(top);
         hud.UIStarGauge = BuildGauge(top);
@@ -71,14 +74,14 @@ public sealed partial class UIIngame
 
     private static UILevelMoves BuildMoves(RectTransform top)
     {
-        var plate = Kit.Picture(top, "MovesPlate", "hud_moves_plate", new Vector2(150, 150), new Vector2(-175, -92))
+        var plate = Kit.Picture(top, "MovesPlate", "hud_moves_plate", new Vector2(150, 150), new Vector2(-175, -22))
             .rectTransform;
         var moves = plate.gameObject.AddComponent<UILevelMoves>();
         Kit.Label(plate, "Caption", new Vector2(90, 26), new Vector2(0, 28), Theme.FontSmall * 0.75f, true,
             ROW_MOVES, "Moves");
         moves.textMove = Rich(plate, "Moves", new Vector2(92, 56), new Vector2(0, -12), 52f);
-        moves.textLevel = Rich(top, "Level", new Vector2(130, 36), new Vector2(-300, -140), Theme.FontSmall);
-        var combo = Kit.Rect(top, "Combo", new Vector2(130, 36), new Vector2(-175, -188));
+        moves.textLevel = Rich(top, "Level", new Vector2(130, 36), new Vector2(-300, -70), Theme.FontSmall);
+        var combo = Kit.Rect(top, "Combo", new Vector2(130, 36), new Vector2(-175, -118));
         Kit.Label(combo, "Caption", new Vector2(80, 30), new Vector2(-22, 0), Theme.FontSmall * 0.8f, true,
             ROW_COMBO, "Combo");
         moves.textCombo = Rich(combo, "Count", new Vector2(50, 34), new Vector2(42, 0), Theme.FontSmall);
@@ -87,7 +90,7 @@ public sealed partial class UIIngame
 
     private static UIClearConditions BuildGoals(RectTransform top)
     {
-        var strip = Sliced(top, "Goals", "hud_goal_tray", new Vector2(420, 132), new Vector2(110, -92));
+        var strip = Sliced(top, "Goals", "hud_goal_tray", new Vector2(420, 132), new Vector2(110, -22));
         var goals = strip.gameObject.AddComponent<UIClearConditions>();
         goals.ConditionsContainer = strip.rectTransform;
         goals.goalSpacing = GOAL_SPACING;

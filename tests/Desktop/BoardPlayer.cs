@@ -7,7 +7,8 @@ namespace Pralinovia.Tests.Desktop;
 /// </summary>
 internal sealed class BoardPlayer(string window, ScreenBoard board)
 {
-    private const float MostCells = 0.8f;
+    // A board rich in specials (which read as no colour) must still count as settled.
+    private const float MostCells = 0.6f;
 
     /// <summary>How long the board may stay unreadable before a tap, as a player would.</summary>
     public static readonly TimeSpan TapAfter = TimeSpan.FromSeconds(1.5);

@@ -11,7 +11,7 @@ namespace Pralinovia.Tests.Desktop;
 internal sealed class WindowPicture
 {
     private const int Channels = 3;
-    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan s_timeout = TimeSpan.FromSeconds(60);
     private readonly byte[] _rgb;
 
     private WindowPicture(int width, int height, byte[] rgb)

@@ -54,11 +54,22 @@ public sealed class RenderPassTests
         {
             app.Step();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // A one-time allocation (a lazy start-up or the runtime recompiling a hot method) may land in the first
+        // round; an allocation of every frame shows in each of them.
+        long allocated = 0;
+        for (var round = 0; round < 3; round++)
         {
-            RenderPass.Instance.Build();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                RenderPass.Instance.Build();
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0)
+            {
+                break;
+            }
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
     }
 }

@@ -98,7 +98,8 @@ public sealed partial class LevelsCommand
         private static bool TryCount(string text, out int value) =>
             int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= 1;
 
-        private static bool TryRange(string text, out int from, out int to)
+        /// <summary>N or FROM-TO with 1 &lt;= FROM &lt;= TO.</summary>
+        internal static bool TryRange(string text, out int from, out int to)
         {
             int dash = text.IndexOf('-');
             if (dash < 0)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Pralinovia.Desktop;
 
 namespace Pralinovia.Playtest;
 
@@ -42,34 +41,15 @@ public sealed class ShotsCommand(string folder, string language, TextWriter outp
         var culture = CultureInfo.GetCultureInfo(language == "ko" ? "ko-KR" : "en-US");
         CultureInfo.CurrentUICulture = culture;
         CultureInfo.DefaultThreadCurrentUICulture = culture;
-        var root = Path.Combine(Path.GetTempPath(), "pralinovia-shots", Guid.NewGuid().ToString("N"));
-        WindowHost? window = null;
         ShotDirector? director = null;
-        var options = new WindowHostOptions
-        {
-            Width = WIDTH,
-            Height = HEIGHT,
-            PersistentFolder = Path.Combine(root, "persistent"),
-            TemporaryFolder = Path.Combine(root, "temp"),
-            Seed = 1,
-            HandleSignals = false,
-            Opened = host => window = host,
-        };
-        var code = WindowHost.Run(rt =>
+        var code = PlaytestWindow.Run(WIDTH, HEIGHT, VERB, (rt, window) =>
         {
             GameEntry.Boot(rt);
             var go = new GameObject(nameof(ShotDirector));
             EngineObject.DontDestroyOnLoad(go);
             director = go.AddComponent<ShotDirector>();
-            director.Begin(window!, folder, output);
-        }, options);
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException)
-        {
-        }
+            director.Begin(window, folder, output);
+        });
         var shots = director?.shots ?? 0;
         var faults = director?.faults ?? 1;
         output.WriteLine(JsonSerializer.Serialize(new { shots }));

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pralinovia.Desktop;
 
 namespace Pralinovia.Playtest;
 
@@ -29,20 +28,8 @@ public sealed class StripsCommand(string folder, TextWriter output)
     public int Run()
     {
         Directory.CreateDirectory(folder);
-        var root = Path.Combine(Path.GetTempPath(), "pralinovia-strips", Guid.NewGuid().ToString("N"));
-        WindowHost? window = null;
         StripDirector? director = null;
-        var options = new WindowHostOptions
-        {
-            Width = WIDTH,
-            Height = HEIGHT,
-            PersistentFolder = Path.Combine(root, "persistent"),
-            TemporaryFolder = Path.Combine(root, "temp"),
-            Seed = 1,
-            HandleSignals = false,
-            Opened = host => window = host,
-        };
-        var code = WindowHost.Run(rt =>
+        var code = PlaytestWindow.Run(WIDTH, HEIGHT, VERB, (rt, window) =>
         {
             PlayerPrefsManager.SetUID(Loader.USER_ID);
             GameDataManager.Instance.Init();
@@ -51,15 +38,8 @@ public sealed class StripsCommand(string folder, TextWriter output)
             var go = new GameObject(nameof(StripDirector));
             EngineObject.DontDestroyOnLoad(go);
             director = go.AddComponent<StripDirector>();
-            director.Begin(window!, folder, output);
-        }, options);
-        try
-        {
-            Directory.Delete(root, true);
-        }
-        catch (IOException)
-        {
-        }
+            director.Begin(window, folder, output);
+        });
         var strips = director?.strips ?? 0;
         var faults = director?.faults ?? 1;
         output.WriteLine(JsonSerializer.Serialize(new { strips, faults }));

@@ -65,6 +65,9 @@ fi
 status=0
 "${run[@]}" || status=$?
 
+# The build a player downloads: published self-contained and started from another folder.
+bash tools/check-published.sh || status=$?
+
 # The runner's counts, restated as the one plain line that closes the output.
 trx="$results/tests.trx"
 if [ -f "$trx" ]; then

@@ -47,7 +47,8 @@ public sealed partial class Loader
         loader.slider = slider;
         loader.gaugeContainer = gauge.gameObject;
         loader.status = status;
-        loader.spinner = root.GetComponentInChildren<Spinner>();
+        // The root is still switched off here, so the search must look at inactive objects too.
+        loader.spinner = root.GetComponentInChildren<Spinner>(includeInactive: true);
         root.SetActive(true);
     }
 }

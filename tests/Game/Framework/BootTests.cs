@@ -76,9 +76,9 @@ public sealed class BootTests
     /// <summary>Shipped tables that cannot all be loaded, the phone's language and what the player then reads.</summary>
     public static TheoryData<string, string, string> BrokenTables => new()
     {
-        { "no tables", "English", LoaderPlaceholder.DATA_FAILED_ENGLISH },
-        { "no tables", "Korean", LoaderPlaceholder.DATA_FAILED_KOREAN },
-        { "no tables", "French", LoaderPlaceholder.DATA_FAILED_ENGLISH },
+        { "no tables", "English", Loader.DATA_FAILED_ENGLISH },
+        { "no tables", "Korean", Loader.DATA_FAILED_KOREAN },
+        { "no tables", "French", Loader.DATA_FAILED_ENGLISH },
         { "string table only", "English", "Reinstall, please." },
         { "string table only", "Korean", "다시 설치해 주세요." },
         { "broken config", "English", "Reinstall, please." },
@@ -105,16 +105,11 @@ public sealed class BootTests
         var rt = EngineRuntime.Start(host);
         try
         {
-            // The stand-in start-up scene over empty resident scenes, whatever the game's own start-up scene is.
-            rt.Scenes.Register(SceneLoader.CONTAINER, Container.BuildScene);
-            rt.Scenes.Register(LoaderPlaceholder.SCENE, LoaderPlaceholder.BuildScene);
-            rt.Scenes.Register(GamePlaceholder.SCENE, static _ => { });
-            rt.Scenes.Register(Lobby.SCENE, static _ => { });
-            rt.Scenes.LoadNow(SceneLoader.CONTAINER);
+            GameEntry.Boot(rt);
             host.Run(rt, 3);
 
             Assert.True(TableManager.Instance.LoadFailed);
-            var loader = LoaderPlaceholder.Instance;
+            var loader = Loader.Instance;
             Assert.Equal(shown, loader.shownFailure);
             Assert.Equal(shown, loader.status!.text);
             // The technical reason is for the log, not for the player.

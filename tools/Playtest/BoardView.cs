@@ -138,6 +138,9 @@ public sealed class BoardView
     /// <summary>Caramel is worth clearing for the chocolate bars it hides; broken caramel itself counts for nothing.</summary>
     public bool WantsCaramelCleared => Wants(CollectData.CATEGORY_MISSION, (int)E_MissionType.CHOCOBAR);
 
+    /// <summary>Caramel itself counted: each broken caramel floor serves the goal.</summary>
+    public bool WantsCaramel => Wants(CollectData.CATEGORY_TILELAYERED, (int)E_TileLayeredType.CARAMEL);
+
     public bool WantsPinkFloor => Wants(CollectData.CATEGORY_TILELAYERED, (int)E_TileLayeredType.PINKFLOOR);
 
     private bool Wants(char category, int type)

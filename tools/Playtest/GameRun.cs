@@ -2,7 +2,9 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// One game of one level in a fresh headless app: the level set up as the in-game scene does it, then played
-/// by a bot through pointer events until it ends. Faults are collected as they are seen.
+/// by a bot through pointer events until it ends. Faults are collected as they are seen. With items, the HUD
+/// stands over the board as in the game, the player starts with <see cref="ITEM_STOCK"/> of each item, and the
+/// bot may tap the item bar and then a cell, and taps the power-up card when the level offers one.
 /// </summary>
 public sealed class GameRun : IGameEngineHost, IDisposable
 {
@@ -13,6 +15,8 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     // A popup the engine waits for is read for this long, then tapped like a player would (a page turns, a slide closes).
     private const double POPUP_READ_SECONDS = 1.5;
     private const int MAX_FAULTS = 8;
+    public const int ITEM_STOCK = 3;
+    private const int HUD_CANVAS_ORDER = 40;
 
     private readonly string _root;
     private readonly HeadlessHost _host;
@@ -26,9 +30,16 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     private double _popupSince = -1;
     private int _fakeSwaps;
     private int _movesBeforeLastTurn;
+    private readonly bool _items;
+    private UIIngame? _hud;
+    private readonly HashSet<(int c, int r)> _reach = new();
+    private readonly HashSet<(int c, int r)> _refused = new();
+    private GameItemBase.E_ItemsType _itemInUse = GameItemBase.E_ItemsType.NONE;
+    private int _stockBeforeItem;
 
-    public GameRun(int seed, string bot)
+    public GameRun(int seed, string bot, bool items = false)
     {
+        _items = items;
         _root = Path.Combine(Path.GetTempPath(), "pralinovia-playtest", Guid.NewGuid().ToString("N"));
         var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
             Path.Combine(_root, "temp"));
@@ -49,6 +60,35 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     public bool Lost { get; private set; }
 
     public int Turns { get; private set; }
+
+    /// <summary>What the goals on the HUD still asked for, summed, at the first turn.</summary>
+    public int GoalsAtStart { get; private set; } = -1;
+
+    /// <summary>What they ask for now, summed.</summary>
+    public int GoalsLeft
+    {
+        get
+        {
+            int left = 0;
+            if (GameState.HasInstance)
+            {
+                foreach (var goal in GameState.Instance.collectTargets)
+                {
+                    left += Math.Max(0, goal.currentcount);
+                }
+            }
+            return left;
+        }
+    }
+
+    /// <summary>Items the bot used (each took effect on the board).</summary>
+    public int ItemsUsed { get; private set; }
+
+    /// <summary>Power-ups the bot picked on the selection card.</summary>
+    public int PowerUpsPicked { get; private set; }
+
+    /// <summary>Times the charged power-up was thrown onto the board.</summary>
+    public int PowerUpsThrown { get; private set; }
 
     /// <summary>Moves the player still had when the level was cleared (the finale spends them afterwards); 0 otherwise.</summary>
     public int MovesLeft => Won ? Math.Max(0, _movesBeforeLastTurn - 1) : 0;
@@ -149,7 +189,29 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         state.booster_2 = false;
         state.booster_3 = false;
         state.boosterApplied = false;
+        if (_items)
+        {
+            var stock = GameDataManager.Instance.userData.BasicData.boosterItemCount;
+            stock[(int)GameItemBase.E_ItemsType.ITEM_IDX_SINGLE_HAMMER].Value = ITEM_STOCK;
+            stock[(int)GameItemBase.E_ItemsType.ITEM_IDX_CROSS_BOMB].Value = ITEM_STOCK;
+            // The HUD as the in-game scene builds it: the item bar and the power-up gauge work through it.
+            var hud = new GameObject("HudCanvas", rect: true) { layer = Layers.UI };
+            hud.AddComponent<Canvas>().sortingOrder = HUD_CANVAS_ORDER;
+            if (TemplateCatalog.BuildPrototype(nameof(E_Resource.UIIngame)) is { } prototype)
+            {
+                _hud = EngineObject.Instantiate(prototype, hud.transform).GetComponent<UIIngame>();
+            }
+            _hud?.Init();
+            state.POWERUP_SELECTED += () =>
+            {
+                if (GameState.Instance.PowerupSlotData is { } slot)
+                {
+                    slot.APPLY_POWERUP += () => PowerUpsThrown++;
+                }
+            };
+        }
         _engine.Init(this);
+        _hud?.gameObject.SetActive(true);
         _engine.StartLevel();
     }
 
@@ -159,6 +221,10 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         if (!_engine!.IsPopupOpened)
         {
             _popupSince = -1;
+            return;
+        }
+        if (_items && PickPowerUp())
+        {
             return;
         }
         if (_popupSince < 0)
@@ -179,11 +245,22 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     private void MakeMove()
     {
         var engine = _engine!;
+        if (GoalsAtStart < 0)
+        {
+            GoalsAtStart = GoalsLeft;
+        }
+        CheckItemSpent();
         _view.Read(engine.board!, GameState.Instance);
-        var moves = MoveJudge.AllMoves(_view);
+        _reach.Clear();
+        var moves = MoveJudge.AllMoves(_view, _items ? _reach : null);
         if (moves.Count == 0)
         {
             _faults.Add("a user turn with no piece a player could move");
+            return;
+        }
+        if (_items && _bot.ChooseItem(_view, moves, _reach, Bar()) is { } use && !_refused.Contains((use.Col, use.Row))
+            && UseItem(use))
+        {
             return;
         }
         var move = _bot.Choose(_view, moves);
@@ -213,6 +290,107 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         {
             _faults.Add("more than " + MAX_FAKE_SWAPS + " refused swaps in one game");
         }
+    }
+
+    /// <summary>The stock the bar shows for the items this level allows.</summary>
+    private ItemBar Bar()
+    {
+        if (_hud?.UIItems is not { } bar)
+        {
+            return ItemBar.None;
+        }
+        return new ItemBar(Stock(bar, 0), Stock(bar, 1));
+    }
+
+    private static int Stock(UIItems bar, int slot) =>
+        bar.bEnable[slot] && bar.arrSlots[slot] is { } s ? s.StockCount() : 0;
+
+    /// <summary>
+    /// Taps the item's slot, then the cell. A cell the item refuses is tapped no more this game; the item is
+    /// taken back with a second tap on its slot and the turn goes to a drag.
+    /// </summary>
+    private bool UseItem(ItemUse use)
+    {
+        var engine = _engine!;
+        var bar = _hud!.UIItems!;
+        int slot = Array.IndexOf(bar.arrItemIndex, use.Item);
+        var button = bar.arrButtons[slot]!;
+        int stock = bar.arrSlots[slot]!.StockCount();
+        Tap(ScreenOf((RectTransform)button.transform));
+        if (engine.EngineState != GameEngine.E_EngineState.ITEM)
+        {
+            _faults.Add("at turn " + Turns + " a tap on the " + use.Item + " slot with " + stock + " in stock chose nothing");
+            return false;
+        }
+        Tap(ScreenOf(engine.board!.getBoardCellByPos(use.Col, use.Row)!));
+        if (!GameState.Instance.IsItemTurn)
+        {
+            _refused.Add((use.Col, use.Row));
+            Tap(ScreenOf((RectTransform)button.transform));
+            if (engine.EngineState != GameEngine.E_EngineState.USERTURN)
+            {
+                _faults.Add("at turn " + Turns + " the " + use.Item + " was not taken back by a second tap on its slot");
+            }
+            return false;
+        }
+        _itemInUse = use.Item;
+        _stockBeforeItem = stock;
+        ItemsUsed++;
+        Log.Add(use + " " + GameState.Instance.CurrentScore.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + " " + _view.Picture());
+        return true;
+    }
+
+    /// <summary>An item used last turn has been paid for with exactly one from the stock.</summary>
+    private void CheckItemSpent()
+    {
+        if (_itemInUse == GameItemBase.E_ItemsType.NONE)
+        {
+            return;
+        }
+        int now = GameDataManager.Instance.userData.BasicData.boosterItemCount[(int)_itemInUse].Value;
+        if (now != _stockBeforeItem - 1)
+        {
+            _faults.Add("the " + _itemInUse + " was used with " + _stockBeforeItem + " in stock, which now shows " + now);
+        }
+        _itemInUse = GameItemBase.E_ItemsType.NONE;
+    }
+
+    /// <summary>The selection card is tapped as soon as it shows, as a player picks the power-up.</summary>
+    private bool PickPowerUp()
+    {
+        var popups = PopupManager.Instance;
+        if (!popups.IsShow(E_Resource.PopupPowerUpSelect)
+            || popups.Get<PopupIngamePowerUpSelect>(E_Resource.PopupPowerUpSelect) is not { } select
+            || select._bSelected || select.slot is not { } card || !card.gameObject.activeInHierarchy)
+        {
+            return false;
+        }
+        Tap(ScreenOf((RectTransform)card.transform));
+        if (select._bSelected)
+        {
+            PowerUpsPicked++;
+        }
+        return true;
+    }
+
+    private void Tap(Vector2 at)
+    {
+        Input.Push(new InputEvent(InputEventKind.PointerDown, at));
+        Step();
+        Input.Push(new InputEvent(InputEventKind.PointerUp, at));
+        Step();
+    }
+
+    /// <summary>The middle of a HUD control on the screen (pixels, origin lower left).</summary>
+    private Vector2 ScreenOf(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) * 0.5f;
+        var canvas = rect.rootCanvas!;
+        var local = canvas.transform.InverseTransformPoint(middle);
+        return new Vector2(local.X, local.Y) * canvas.scaleFactor + new Vector2(_host.ScreenWidth, _host.ScreenHeight) * 0.5f;
     }
 
     /// <summary>Which of the four managers the engine waits for is still busy, and the popup flag.</summary>
@@ -325,11 +503,11 @@ public sealed class GameRun : IGameEngineHost, IDisposable
         return (cut < 0 ? text : text[..cut]).TrimEnd('\r');
     }
 
-    void IGameEngineHost.EnableUI(bool enable) { }
+    void IGameEngineHost.EnableUI(bool enable) => _hud?.SetEnable(enable);
 
-    void IGameEngineHost.EnableItemMode(bool enable) { }
+    void IGameEngineHost.EnableItemMode(bool enable) => _hud?.SetEnableItemMode(enable);
 
-    void IGameEngineHost.SetNewUserTurn() { }
+    void IGameEngineHost.SetNewUserTurn() => _hud?.SetNewUserTurn();
 
     void IGameEngineHost.PlayBGM() { }
 

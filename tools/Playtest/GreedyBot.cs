@@ -1,6 +1,9 @@
 namespace Pralinovia.Playtest;
 
-/// <summary>Takes the move that looks best: specials and combinations first, then what serves the goals.</summary>
+/// <summary>
+/// Takes the move that looks best: specials and combinations first, then what serves the goals. It reaches for
+/// an item only for a goal that no drag can touch.
+/// </summary>
 public sealed class GreedyBot(Random random) : IBot
 {
     public string Name => PlayOptions.BOT_GREEDY;
@@ -26,4 +29,7 @@ public sealed class GreedyBot(Random random) : IBot
         }
         return chosen;
     }
+
+    public ItemUse? ChooseItem(BoardView view, List<Move> moves, HashSet<(int c, int r)> reach, ItemBar bar) =>
+        ItemJudge.Choose(view, reach, bar);
 }

@@ -27,8 +27,11 @@ public static class MoveJudge
 
     private static readonly (int dx, int dy)[] Steps = [(1, 0), (0, 1), (-1, 0), (0, -1)];
 
-    /// <summary>Every drag of a movable piece onto a neighbouring floor cell, judged.</summary>
-    public static List<Move> AllMoves(BoardView view)
+    /// <summary>
+    /// Every drag of a movable piece onto a neighbouring floor cell, judged. <paramref name="reach"/>, when given,
+    /// collects the cells a legal drag would pop or knock: its matched cells and their neighbours.
+    /// </summary>
+    public static List<Move> AllMoves(BoardView view, HashSet<(int c, int r)>? reach = null)
     {
         var moves = new List<Move>();
         for (int row = 0; row < BoardView.ROWS; row++)
@@ -47,34 +50,37 @@ public static class MoveJudge
                     {
                         continue;
                     }
-                    moves.Add(Judge(view, col, row, col + dx, row + dy));
+                    moves.Add(Judge(view, col, row, col + dx, row + dy, reach));
                 }
             }
         }
         return moves;
     }
 
-    public static Move Judge(BoardView view, int ac, int ar, int bc, int br)
+    public static Move Judge(BoardView view, int ac, int ar, int bc, int br, HashSet<(int c, int r)>? reach = null)
     {
         var a = view.At(ac, ar);
         var b = view.At(bc, br);
         if (a.IsSpecial && b.IsSpecial)
         {
+            AddSpecialReach(view, reach, a, ac, ar, b, bc, br);
             return new Move(ac, ar, bc, br, VALUE_COMBINATION, true);
         }
         if ((a.Kind == E_Blocktype.WILD && b.IsCandy) || (b.Kind == E_Blocktype.WILD && a.IsCandy))
         {
             int color = a.IsCandy ? a.Color : b.Color;
+            AddSpecialReach(view, reach, a, ac, ar, b, bc, br);
             return new Move(ac, ar, bc, br, VALUE_WILD_PAIR + (view.WantsColor(color) ? VALUE_GOAL_PIECE : 0), true);
         }
         if ((a.IsSpecial && a.Kind != E_Blocktype.WILD) || (b.IsSpecial && b.Kind != E_Blocktype.WILD)
             || a.Kind == E_Blocktype.TOYBALL)
         {
+            AddSpecialReach(view, reach, a, ac, ar, b, bc, br);
             return new Move(ac, ar, bc, br, VALUE_SPECIAL_SWAP, true);
         }
         var trade = new Trade(ac, ar, bc, br);
-        bool matchAtB = MatchValue(view, bc, br, a, trade, out int valueAtB);
-        bool matchAtA = MatchValue(view, ac, ar, b, trade, out int valueAtA);
+        bool matchAtB = MatchValue(view, bc, br, a, trade, out int valueAtB, reach);
+        bool matchAtA = MatchValue(view, ac, ar, b, trade, out int valueAtA, reach);
         if (!matchAtA && !matchAtB)
         {
             // The game refuses a swap that matches nothing, wherever it would carry a macaron.
@@ -83,6 +89,53 @@ public static class MoveJudge
         int value = (matchAtB ? valueAtB : 0) + (matchAtA ? valueAtA : 0)
             + MacaronCarried(view, a, ac, ar, bc, br) + MacaronCarried(view, b, bc, br, ac, ar);
         return new Move(ac, ar, bc, br, value, true);
+    }
+
+    // What a player expects a special to sweep: a line its row or column, a bomb the square around it, a plane
+    // anywhere (it flies to a goal by itself), a colour bomb every piece of a colour, which could be anywhere.
+    private static void AddSpecialReach(BoardView view, HashSet<(int c, int r)>? reach, BoardView.Piece a, int ac, int ar,
+        BoardView.Piece b, int bc, int br)
+    {
+        if (reach is null)
+        {
+            return;
+        }
+        AddSpecialReach(reach, a.Kind, bc, br);
+        AddSpecialReach(reach, b.Kind, ac, ar);
+        AddWithNeighbours(reach, ac, ar);
+        AddWithNeighbours(reach, bc, br);
+    }
+
+    private static void AddSpecialReach(HashSet<(int c, int r)> reach, E_Blocktype kind, int col, int row)
+    {
+        const int BOMB_RADIUS = 2;
+        for (int r = 0; r < BoardView.ROWS; r++)
+        {
+            for (int c = 0; c < BoardView.COLS; c++)
+            {
+                bool swept = kind switch
+                {
+                    E_Blocktype.HORIZONTAL => r == row,
+                    E_Blocktype.VERTICAL => c == col,
+                    E_Blocktype.BOMB => Math.Abs(c - col) <= BOMB_RADIUS && Math.Abs(r - row) <= BOMB_RADIUS,
+                    E_Blocktype.WILD or E_Blocktype.BOOMERANG => true,
+                    _ => false,
+                };
+                if (swept)
+                {
+                    reach.Add((c, r));
+                }
+            }
+        }
+    }
+
+    private static void AddWithNeighbours(HashSet<(int c, int r)> reach, int col, int row)
+    {
+        reach.Add((col, row));
+        foreach (var (dx, dy) in Steps)
+        {
+            reach.Add((col + dx, row + dy));
+        }
     }
 
     /// <summary>The two cells whose pieces trade places in the move being judged.</summary>
@@ -124,7 +177,8 @@ public static class MoveJudge
     }
 
     /// <summary>Whether the piece p standing at (col, row) after the trade completes a match, and what it is worth.</summary>
-    private static bool MatchValue(BoardView view, int col, int row, BoardView.Piece p, Trade trade, out int value)
+    private static bool MatchValue(BoardView view, int col, int row, BoardView.Piece p, Trade trade, out int value,
+        HashSet<(int c, int r)>? reach)
     {
         value = 0;
         if (!p.IsCandy)
@@ -181,6 +235,13 @@ public static class MoveJudge
             value += VALUE_GOAL_SPECIAL;
         }
         value += cells.Count * VALUE_PER_PIECE;
+        if (reach is not null)
+        {
+            foreach (var (c, r) in cells)
+            {
+                AddWithNeighbours(reach, c, r);
+            }
+        }
         if (view.WantsColor(p.Color))
         {
             value += VALUE_GOAL_PIECE * Math.Max(cells.Count, MIN_RUN);
@@ -202,7 +263,7 @@ public static class MoveJudge
                 value += VALUE_GOAL_PIECE;
             }
             var floor = view.At(c, r).FloorCover;
-            if (floor == E_TileLayeredType.CARAMEL && view.WantsCaramelCleared)
+            if (floor == E_TileLayeredType.CARAMEL && (view.WantsCaramelCleared || view.WantsCaramel))
             {
                 value += VALUE_GOAL_PIECE;
             }

@@ -2,9 +2,14 @@ using System.Globalization;
 
 namespace Pralinovia.Playtest;
 
-/// <summary>The arguments of <c>play</c>: one level by number or file, how many games, the first seed and the bot.</summary>
-public sealed record PlayOptions(string Level, int Games, int Seed, string Bot)
+/// <summary>
+/// The arguments of <c>play</c>: one level by number or file, how many games, the first seed, the bot, and
+/// whether the bot may use the HUD's items (and pick the level's power-up) with stock given at the start.
+/// </summary>
+public sealed record PlayOptions(string Level, int Games, int Seed, string Bot, bool Items = false)
 {
+    public const string ITEMS_OPTION = "--items";
+
     public const int DEFAULT_GAMES = 1;
     public const int DEFAULT_SEED = 1;
     public const string BOT_GREEDY = "greedy";
@@ -26,6 +31,11 @@ public sealed record PlayOptions(string Level, int Games, int Seed, string Bot)
                     return false;
                 }
                 level = arg;
+                continue;
+            }
+            if (arg == ITEMS_OPTION)
+            {
+                options = options with { Items = true };
                 continue;
             }
             if (i + 1 >= args.Length)

@@ -6,7 +6,8 @@ namespace Pralinovia.Tests.Tools.Playtest;
 /// <summary>
 /// A short form of the soak: a few seeded games with each bot on every board in the playtest's level folder
 /// (holes, pipes, belts, generators with presets, bring-down macarons, covers, obstacles, all four drop
-/// directions). Each must end won or lost with no fault; the long form is <c>playtest play FILE --games N</c>.
+/// directions, and on the boards that allow them items and power-ups, which the bots use here). Each must end
+/// won or lost with no fault; the long form is <c>playtest play FILE --games N --items</c>.
 /// </summary>
 [Collection(AppCollection.Name)]
 public sealed class PlaytestSoakTests
@@ -33,7 +34,7 @@ public sealed class PlaytestSoakTests
         {
             for (int seed = FIRST_SEED; seed < FIRST_SEED + GAMES_PER_BOT; seed++)
             {
-                using var run = new GameRun(seed, bot);
+                using var run = new GameRun(seed, bot, items: true);
                 run.Play(level!);
                 Assert.True(run.Faults.Count == 0, $"{fixture}, {bot} seed {seed}: {string.Join("; ", run.Faults)}");
                 Assert.True(run.Won || run.Lost, $"{fixture}, {bot} seed {seed} ended neither won nor lost");

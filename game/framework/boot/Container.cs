@@ -29,7 +29,7 @@ public sealed partial class Container : SingletonForGameObject<Container>
         {
             return;
         }
-        if (CoverManager.HasInstance && CoverManager.Instance.IsShowInHierarchy())
+        if (BackKeyHold.IsHeld || (CoverManager.HasInstance && CoverManager.Instance.IsShowInHierarchy()))
         {
             return;
         }

@@ -26,6 +26,7 @@ public sealed class HouseAdOverlay : Behaviour
     public Image? barFill;
 
     private Action<bool>? _finished;
+    private bool _holdsBackKey;
     private float _elapsed;
     private int _shownSecond = -1;
 
@@ -53,6 +54,11 @@ public sealed class HouseAdOverlay : Behaviour
 
     protected override void OnDestroy()
     {
+        if (_holdsBackKey)
+        {
+            _holdsBackKey = false;
+            BackKeyHold.Release();
+        }
         if (buttonClose is not null)
         {
             buttonClose.Clicked -= Close;
@@ -61,6 +67,12 @@ public sealed class HouseAdOverlay : Behaviour
 
     protected override void Update()
     {
+        // The back key closes the ad as its close button does; the popup under it never sees the key.
+        if (Input.GetBackKeyDown())
+        {
+            Close();
+            return;
+        }
         _elapsed += Time.unscaledDeltaTime;
         var left = (int)MathF.Ceiling(MathF.Max(0f, PLAY_SECONDS - _elapsed));
         if (left != _shownSecond && textCountdown is not null)
@@ -105,6 +117,8 @@ public sealed class HouseAdOverlay : Behaviour
         root.AddComponent<Canvas>().sortingOrder = CANVAS_ORDER;
         DontDestroyOnLoad(root);
         var overlay = root.AddComponent<HouseAdOverlay>();
+        overlay._holdsBackKey = true;
+        BackKeyHold.Take();
         var veil = Kit.Dimmer(root.transform, "Veil");
         veil.color = Theme.CocoaDark.WithAlpha(0.88f);
 

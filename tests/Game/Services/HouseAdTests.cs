@@ -77,4 +77,29 @@ public sealed class HouseAdTests : IDisposable
         Assert.Equal(0, rewards);
         Assert.Null(_sdk.showing);
     }
+
+    [Fact]
+    public void The_back_key_closes_a_playing_video_and_never_reaches_the_popup_under_it()
+    {
+        _scene.Template<CountingPopup>(E_Resource.PopupQuit);
+        var popup = PopupManager.Instance.Show<CountingPopup>(E_Resource.PopupQuit)!;
+        StepUntil(() => _ads.IsLoadedReward.CurrentValue);
+        var rewards = 0;
+        _ads.ShowRewardAd(() => rewards++);
+        _scene.Step();
+        Assert.NotNull(_sdk.showing);
+
+        _scene.BackKey();
+        _scene.Step(3);
+        Assert.Null(_sdk.showing);
+        Assert.Equal(0, popup.hides);
+        Assert.True(PopupManager.Instance.IsShow(E_Resource.PopupQuit));
+        _scene.App.Run(6);
+        Assert.Equal(0, rewards);
+
+        // With the video gone the key works on popups again.
+        _scene.BackKey();
+        _scene.Step();
+        Assert.Equal(1, popup.hides);
+    }
 }

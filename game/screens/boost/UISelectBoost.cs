@@ -38,6 +38,7 @@ public sealed partial class UISelectBoost : SingletonForGameObject<UISelectBoost
     ];
 
     private Tween _dimFade;
+    private bool _fadeWhenStarted;
 
     /// <summary>The level the panel shows.</summary>
     public int currentLevel => _currentTargetGID;
@@ -52,6 +53,12 @@ public sealed partial class UISelectBoost : SingletonForGameObject<UISelectBoost
             if (_bgBlack is not null)
             {
                 _bgBlack.color = _bgBlack.color.WithAlpha(0f);
+                // A Show that came before this found no dimmer to fade: fade it now, or the first visit's lobby
+                // stays undimmed while every later one is dimmed.
+                if (_fadeWhenStarted)
+                {
+                    FadeDimmer();
+                }
             }
         }
         if (buttonPlay is not null)
@@ -272,8 +279,10 @@ public sealed partial class UISelectBoost : SingletonForGameObject<UISelectBoost
     {
         if (_bgBlack is null)
         {
+            _fadeWhenStarted = true;
             return;
         }
+        _fadeWhenStarted = false;
         var dim = _bgBlack;
         _dimFade.Kill();
         _dimFade = Tween.To(() => dim.color.a, a => dim.color = dim.color.WithAlpha(a), DIM_ALPHA, DIM_FADE_SECONDS)

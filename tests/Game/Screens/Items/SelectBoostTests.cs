@@ -158,4 +158,19 @@ public sealed class SelectBoostTests : IDisposable
         Slots[0].button!.Click();
         Assert.Equal(0, _panel.GetBoosterFlag());
     }
+
+    [Fact]
+    public void The_first_show_of_a_panel_that_had_never_run_still_fades_its_dimmer_in()
+    {
+        // As in the lobby: the panel is built inside a switched-off scene and first shown as the scene opens.
+        var scene = new GameObject("ClosedScene", rect: true) { layer = Layers.UI };
+        scene.AddComponent<Canvas>();
+        scene.SetActive(false);
+        var panel = UISelectBoost.Build(scene.transform);
+        scene.SetActive(true);
+        panel.Show(1);
+        _scene.App.Run(UISelectBoost.DIM_FADE_SECONDS + 0.2);
+        var dimmer = panel.transform.GetChild(0).GetComponent<Image>()!;
+        Assert.Equal(UISelectBoost.DIM_ALPHA, dimmer.color.a, 3);
+    }
 }

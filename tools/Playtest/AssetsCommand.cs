@@ -10,7 +10,7 @@ namespace Pralinovia.Playtest;
 /// sprites those templates and the tutorial pages ask for, the goal icons of the shipped levels, a sound recipe
 /// for every effect and music name, and a row in both languages for every string-table row used.
 /// </summary>
-public sealed class AssetsCommand(TextWriter output)
+public sealed class AssetsCommand
 {
     public const string VERB = "assets";
     private const string REPO_MARKER = "Pralinovia.slnx";
@@ -23,6 +23,16 @@ public sealed class AssetsCommand(TextWriter output)
     private readonly SortedSet<string> _missing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _checked = new(StringComparer.Ordinal);
     private readonly HashSet<int> _rows = new();
+    private readonly SoundCheck _sounds;
+    private readonly ArtCheck _art = new();
+
+    public AssetsCommand(TextWriter output)
+    {
+        this.output = output;
+        _sounds = new SoundCheck(output);
+    }
+
+    private readonly TextWriter output;
 
     public int Run()
     {
@@ -42,7 +52,7 @@ public sealed class AssetsCommand(TextWriter output)
             CheckTutorialArt();
             CheckLevelIcons();
             CheckSprites();
-            CheckSounds();
+            CheckSounds(folders.ReadOnlyData);
             LoadTables(host, app);
             CheckTexts();
         }
@@ -57,6 +67,7 @@ public sealed class AssetsCommand(TextWriter output)
             {
             }
         }
+        _sounds.Print();
         output.WriteLine("{0,-10} {1,8}", "kind", "checked");
         foreach (var (kind, count) in _checked)
         {
@@ -75,7 +86,7 @@ public sealed class AssetsCommand(TextWriter output)
         return _missing.Count == 0 ? Program.EXIT_OK : Program.EXIT_FAULT;
     }
 
-    private void Count(string kind) => _checked[kind] = _checked.GetValueOrDefault(kind) + 1;
+    private void Count(string kind, int count = 1) => _checked[kind] = _checked.GetValueOrDefault(kind) + count;
 
     private void CheckTemplates()
     {
@@ -173,7 +184,7 @@ public sealed class AssetsCommand(TextWriter output)
         }
     }
 
-    private void CheckSounds()
+    private void CheckSounds(string dataFolder)
     {
         var folder = RepoPath(SOUND_FOLDER);
         foreach (var name in Enum.GetNames<E_SFX>().Concat(Enum.GetNames<E_BGM>()))
@@ -181,9 +192,13 @@ public sealed class AssetsCommand(TextWriter output)
             Count("sound");
             if (folder is null || !File.Exists(Path.Combine(folder, name + ".json")))
             {
-                _missing.Add("sound " + name);
+                _missing.Add("sound " + name + " (no recipe)");
             }
         }
+        // The built clips themselves: a recipe that renders silence, clips or clicks is as bad as none.
+        var built = Path.Combine(dataFolder, SoundCheck.SOUND_FOLDER);
+        _sounds.Measure(built, Enum.GetNames<E_SFX>(), SoundCheck.KIND_EFFECT, _missing);
+        _sounds.Measure(built, Enum.GetNames<E_BGM>(), SoundCheck.KIND_MUSIC, _missing);
     }
 
     private void CheckTexts()
@@ -228,13 +243,16 @@ public sealed class AssetsCommand(TextWriter output)
     }
 
     /// <summary>Puts the build's atlas in the sprite library, so a name it lacks shows up as missed.</summary>
-    private static void LoadAtlas(string dataFolder)
+    private void LoadAtlas(string dataFolder)
     {
         var index = Path.Combine(dataFolder, ATLAS_INDEX);
         if (!File.Exists(index))
         {
+            _missing.Add("the sprite atlas");
             return;
         }
+        _art.Measure(index, _missing);
+        Count("picture", _art.Rows.Count);
         var atlas = SpriteAtlasData.Load(index);
         var library = SpriteLibrary.Instance;
         var folder = Path.GetDirectoryName(index)!;

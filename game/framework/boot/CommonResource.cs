@@ -1,7 +1,7 @@
 namespace Quorvint;
 
 /// <summary>Holder of a shared sprite set in the scene; nothing reads it at run time.</summary>
-public sealed class CommonResource : SingletonForGameObject<CommonResource>
+public sealed partial class CommonResource : SingletonForGameObject<CommonResource>
 {
     public Sprite? spritePublicRect;
 }

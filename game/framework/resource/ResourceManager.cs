@@ -5,7 +5,7 @@ namespace Quorvint;
 /// templates stand at their number in <see cref="arrResouce"/>; templates outside the numbering (the belt pieces,
 /// skins without a number) are held by name. An unknown name gives template 0.
 /// </summary>
-public sealed class ResourceManager : SingletonForGameObject<ResourceManager>
+public sealed partial class ResourceManager : SingletonForGameObject<ResourceManager>
 {
     public const string RESOURCE_PATH = "Assets/Pralinovia/WorkAssets/Resource";
     public const int TEMPLATE_COUNT = 131;

@@ -4,7 +4,7 @@ namespace Quorvint;
 /// The one place music and effects play from. Clips are bound by number: <see cref="arrBGM"/> by
 /// <see cref="E_BGM"/> and <see cref="arrSFX"/> by <see cref="E_SFX"/>, each clip named like its enum value.
 /// </summary>
-public sealed class SoundManager : SingletonForGameObject<SoundManager>
+public sealed partial class SoundManager : SingletonForGameObject<SoundManager>
 {
     public AudioClip?[] arrBGM = Array.Empty<AudioClip?>();
     public AudioClip?[] arrSFX = Array.Empty<AudioClip?>();

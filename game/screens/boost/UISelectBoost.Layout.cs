@@ -78,7 +78,7 @@ public sealed partial class UISelectBoost
         return ui;
     }
 
-    private static BoosterItemSlot BuildSlot(Transform parent, int i, Vector2 position)
+    internal static BoosterItemSlot BuildSlot(Transform parent, int i, Vector2 position)
     {
         var slot = ItemSlotArt.Build<BoosterItemSlot>(parent, "Slot" + i, SLOT_SIZE, position);
         var mark = Kit.Picture(slot.transform, "Selected", ItemSlotArt.SPRITE_SELECTED, new Vector2(SLOT_SIZE * 1.12f));

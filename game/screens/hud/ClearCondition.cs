@@ -1,7 +1,7 @@
 namespace Pralinovia;
 
 /// <summary>One goal on the HUD: its picture and the count still to collect, a check mark once it is done.</summary>
-public sealed class ClearCondition : Behaviour
+public sealed partial class ClearCondition : Behaviour
 {
     public TextLabel? textCount;
     public GameObject? iconCheck;

@@ -38,7 +38,8 @@ public sealed partial class UIItems
         return bar;
     }
 
-    private static void BuildSlot(RectTransform tray, int i, Vector2 position)
+    /// <summary>One item slot with its chosen-glow and its idle and chosen looks.</summary>
+    internal static IngameItemSlot BuildSlot(RectTransform tray, int i, Vector2 position)
     {
         var slot = ItemSlotArt.Build<IngameItemSlot>(tray, "Slot" + i, SLOT_SIZE, position);
         var glow = Kit.Picture(slot.transform, "Glow", ItemSlotArt.SPRITE_SELECTED, new Vector2(SLOT_SIZE * 1.14f));
@@ -60,5 +61,6 @@ public sealed partial class UIItems
             .State(IngameItemSlot.STATE_IDLE, idle)
             .State(IngameItemSlot.STATE_ACTIVE, active);
         slot.animator = animator;
+        return slot;
     }
 }

@@ -8,7 +8,8 @@ namespace Pralinovia.Playtest;
 /// tutorial pages and HUD for levels 1 to 6, the tutorials of levels 41 and 61; the in-game settings (on, off,
 /// its privacy toast) with its guide book, the quit popup, the house ad and the no-possible-moves slide; level
 /// 1 cleared with its coin fly into level 2, level 2 failed with its video offer, and a combo banner; then the
-/// lobby with its rewards, shops and popups (<see cref="LobbyShotWalk"/>). A PNG of each.
+/// lobby with its rewards, shops and popups (<see cref="LobbyShotWalk"/>), and the pages and widgets no screen
+/// opens by itself (<see cref="PageShotWalk"/>). A PNG of each.
 /// </summary>
 public sealed class ShotDirector : Behaviour
 {
@@ -87,6 +88,7 @@ public sealed class ShotDirector : Behaviour
             }
         }
         yield return LobbyShotWalk.Walk(Shot);
+        yield return PageShotWalk.Walk(Shot);
         Application.Quit();
     }
 

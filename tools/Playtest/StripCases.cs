@@ -34,7 +34,58 @@ public static class StripCases
         Case("ice", ["r y r", "g TA:BA.C5:LC.L3 g", "b y b"], "LC:1", "", Hits(1, 1, 4)),
         Case("caramel_chocobar", ["TA:YA.L2 TA:YA.L1 r", "r y g", "g b y"], "MA:1", "C=3.3:2:1",
             [.. Hits(0, 0, 2), Hit(1, 0, TURN_FRAMES, TURN_GAP)]),
+        // Effects and figures no turn of play sets off, placed by name on an empty middle cell.
+        Case("spare_effects", ["_ _ _", "_ _ _", "_ _ _"], "BA:1", "",
+        [
+            Spawn("BombXBombPopEff", true), Spawn("FX_BlockCrushO", true), Spawn("star_eff", true),
+            Spawn("eff_topui_collect", true), Spawn("ITEMBTNEFFECT", true), Spawn("PlaneTrailNormal", true),
+            Spawn("POWERUPTRAIL", true), Spawn("BOOSTER2", true),
+        ]),
+        Case("spare_figures", ["_ _ _", "_ _ _", "_ _ _"], "BA:1", "",
+            [Spawn("BOOMERANG", true, 0, 0), Spawn("COLORBOMB", false, 1, 0), Spawn("ITEMBOX", false, 2, 0),
+                Spawn("CAT", false, 1, 2, SPAWN_FRAMES * 2)]),
     ];
+
+    private const string SPAWN_HOLDER = "StripSpawns";
+    private const int SPAWN_FRAMES = 6;
+    private const float SPAWN_GAP = 0.08f;
+    private const float SPAWN_Z = -70f;
+
+    /// <summary>
+    /// Places a copy of a named template on a cell, in front of the pieces, as the game places its effects. The
+    /// copies of earlier steps are cleared away first, or kept with <paramref name="clear"/> false so figures
+    /// stand side by side.
+    /// </summary>
+    private static StripStep Spawn(string template, bool clear, int col = 1, int row = 1, int frames = SPAWN_FRAMES) => new((_, at) =>
+    {
+        var effects = GameSceneEffectManager.Instance.transform;
+        var holder = effects.Find(SPAWN_HOLDER);
+        if (holder is null)
+        {
+            var go = new GameObject(SPAWN_HOLDER);
+            go.transform.SetParent(effects, false);
+            holder = go.transform;
+        }
+        if (clear)
+        {
+            for (var i = holder.childCount - 1; i >= 0; i--)
+            {
+                EngineObject.Destroy(holder.GetChild(i).gameObject);
+            }
+        }
+        var prototype = ResourceManager.Instance.GetByStr(template);
+        if (prototype is null || prototype.name != template)
+        {
+            Quorvint.Debug.LogError("no template named " + template);
+            return;
+        }
+        var copy = EngineObject.Instantiate(prototype);
+        copy.transform.SetParent(holder, false);
+        copy.transform.localScale = new Vector3(GameEngineConfig.TEST_SCALE);
+        var p = at(col, row).GetWorldPosition();
+        copy.transform.localPosition = new Vector3(p.X, p.Y, SPAWN_Z);
+        copy.SetActive(true);
+    }, frames, SPAWN_GAP);
 
     private static StripCase Case(string name, string[] rows, string goals, string mission, StripStep[] steps)
         => new(name, rows, goals, mission, steps);

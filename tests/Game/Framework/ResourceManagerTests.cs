@@ -98,6 +98,24 @@ public sealed partial class ResourceManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_numbered_template_but_the_one_never_shown_is_built_under_its_name()
+    {
+        var unbuilt = new List<string>();
+        foreach (var value in Enum.GetValues<E_Resource>())
+        {
+            if ((int)value != UNSHOWN_TEMPLATE && ResourceManager.Instance.Get(value)?.name != value.ToString())
+            {
+                unbuilt.Add(value.ToString());
+            }
+        }
+        Assert.True(unbuilt.Count == 0, "No template for: " + string.Join(", ", unbuilt));
+        Assert.Equal(ResourceManager.TEMPLATE_COUNT, Enum.GetValues<E_Resource>().Length);
+    }
+
+    // Number 98 has no template: nothing in the game shows it.
+    private const int UNSHOWN_TEMPLATE = 98;
+
+    [Fact]
     public void Every_template_name_the_game_asks_for_gives_a_template_of_that_name()
     {
         var names = NamesTheGameAsksFor();

@@ -5,7 +5,6 @@ namespace Pralinovia;
 public static partial class EffectTemplates
 {
     public const string STAR = "fx_star";
-    public const string SHARD = "fx_shard";
 
     public const string BOMB_X_BOMB = nameof(E_Resource.BombXBombPopEff);
     public const string TOP_UI_COLLECT = nameof(E_Resource.eff_topui_collect);
@@ -87,9 +86,12 @@ public static partial class EffectTemplates
 
     /// <summary>The paper plane's wake: a pale streak behind it and little cloud puffs left hanging in the air.</summary>
     [Template(PLANE_TRAIL)]
-    private static GameObject PlaneTrail() => Trail(PLANE_TRAIL, Color.white, new Color(0.95f, 0.93f, 1f),
+    private static GameObject PlaneTrail() => Trail(PLANE_TRAIL, PaperBlue, new Color(0.95f, 0.93f, 1f),
         new ParticleLook([EffectKit.PUFF], 4, 6, new FloatRange(20f, 60f), new FloatRange(0.35f, 0.6f),
-            new FloatRange(18f, 30f), new ColorRange(Color.white, new Color(0.9f, 0.92f, 1f)), gravity: 0f, drag: 4f, spin: 40f));
+            new FloatRange(18f, 30f), new ColorRange(new Color(0.86f, 0.88f, 0.98f), PaperBlue), gravity: 0f, drag: 4f, spin: 40f));
+
+    // The blue-grey of the paper plane's underside, so its wake reads against the cream floor.
+    private static readonly Color PaperBlue = new(0.72f, 0.76f, 0.92f);
 
     /// <summary>A power-up's flight: a golden streak shedding stars.</summary>
     [Template(POWERUP_TRAIL)]
@@ -111,14 +113,14 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>A block crushed flat: a thud of light, shards flung low and crumbs falling.</summary>
+    /// <summary>A block crushed flat: a thud of light, big chunks flung out spinning and fine crumbs falling.</summary>
     [Template(BLOCK_CRUSH)]
     private static GameObject BlockCrush()
     {
         var root = EffectKit.Root(BLOCK_CRUSH);
         EffectKit.Picture(root, "flash", EffectKit.FLASH, 100f, EffectKit.Warm);
-        EffectKit.Burst(root, "shards", new ParticleLook([SHARD], 6, 8, new FloatRange(200f, 380f),
-            new FloatRange(0.4f, 0.6f), new FloatRange(16f, 26f), new ColorRange(Caramel, EffectKit.Warm), spin: 400f));
+        EffectKit.Burst(root, "chunks", new ParticleLook([EffectKit.CRUMB], 5, 7, new FloatRange(200f, 380f),
+            new FloatRange(0.45f, 0.65f), new FloatRange(24f, 34f), new ColorRange(Caramel, new Color(0.98f, 0.8f, 0.5f)), spin: 400f));
         EffectKit.Burst(root, "crumbs", new ParticleLook([EffectKit.CRUMB], 8, 12, new FloatRange(120f, 260f),
             new FloatRange(0.4f, 0.6f), new FloatRange(10f, 16f), new ColorRange(EffectKit.Cocoa, Caramel)));
         float l = CRUSH_LENGTH;

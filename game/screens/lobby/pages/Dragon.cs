@@ -35,11 +35,19 @@ public sealed class Dragon : Behaviour
     }
 
     [Template(nameof(E_Resource.Dragon))]
-    private static GameObject BuildTemplate()
+    private static GameObject BuildTemplate() => Build(null, Vector2.Zero).gameObject;
+
+    /// <summary>The dragon under a parent at a point (or on its own for the template).</summary>
+    public static Dragon Build(Transform? parent, Vector2 position)
     {
         var root = new GameObject(nameof(E_Resource.Dragon), rect: true) { layer = Layers.UI };
         var rt = (RectTransform)root.transform;
+        if (parent is not null)
+        {
+            rt.SetParent(parent, false);
+        }
         rt.sizeDelta = Size;
+        rt.anchoredPosition = position;
         var dragon = root.AddComponent<Dragon>();
         var hit = root.AddComponent<Image>();
         hit.color = Color.clear;
@@ -49,6 +57,6 @@ public sealed class Dragon : Behaviour
         var bob = picture.gameObject.AddComponent<Bobbing>();
         bob.height = BOB_HEIGHT;
         bob.seconds = BOB_SECONDS;
-        return root;
+        return dragon;
     }
 }

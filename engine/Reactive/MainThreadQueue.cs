@@ -11,7 +11,12 @@ public sealed class MainThreadQueue
 {
     private static MainThreadQueue? s_current;
 
+    // The queue of the app a thread works for, while it runs work bound with BindToCurrentApp.
+    [ThreadStatic]
+    private static MainThreadQueue? t_bound;
+
     private readonly ConcurrentQueue<Entry> _queue = new();
+    private volatile bool _closed;
     private readonly int _mainThreadId;
 
     private MainThreadQueue(int mainThreadId) => _mainThreadId = mainThreadId;
@@ -40,12 +45,46 @@ public sealed class MainThreadQueue
         Enqueue(new Entry(null, callback, state));
     }
 
-    private static void Enqueue(Entry entry)
+    /// <summary>
+    /// Wraps work that another thread runs later on behalf of the app running now (a callback of an outside
+    /// service): what it posts goes to this app's queue, and is dropped once this app has ended, so it can never
+    /// reach an app started after it.
+    /// </summary>
+    public static Action BindToCurrentApp(Action work)
     {
+        ArgumentNullException.ThrowIfNull(work);
         var q = Volatile.Read(ref s_current);
         if (q is null)
         {
+            return work;
+        }
+        return () =>
+        {
+            var outer = t_bound;
+            t_bound = q;
+            try
+            {
+                work();
+            }
+            finally
+            {
+                t_bound = outer;
+            }
+        };
+    }
+
+    private static void Enqueue(Entry entry)
+    {
+        var bound = t_bound;
+        var q = bound ?? Volatile.Read(ref s_current);
+        if (q is null)
+        {
             EngineLog.Warning("Work was posted to the main thread while no app runs; it is dropped.");
+            return;
+        }
+        if (q._closed)
+        {
+            // Work of an app that has ended: its objects are gone.
             return;
         }
         q._queue.Enqueue(entry);
@@ -60,6 +99,7 @@ public sealed class MainThreadQueue
 
     internal void Close()
     {
+        _closed = true;
         Interlocked.CompareExchange(ref s_current, null, this);
         _queue.Clear();
     }

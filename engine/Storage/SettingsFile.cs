@@ -83,27 +83,42 @@ internal static class SettingsFile
                 reason = $"the top is {Describe(root.ValueKind)}, not an object";
                 return false;
             }
-            foreach (var p in root.EnumerateObject())
+            try
             {
-                switch (p.Value.ValueKind)
-                {
-                    case JsonValueKind.String:
-                        into[p.Name] = SettingValue.Of(p.Value.GetString()!);
-                        break;
-                    case JsonValueKind.Number:
-                        if (!TryNumber(p.Value.GetRawText(), out var v))
-                        {
-                            reason = $"\"{p.Name}\" holds a number out of range";
-                            into.Clear();
-                            return false;
-                        }
-                        into[p.Name] = v;
-                        break;
-                    default:
-                        reason = $"\"{p.Name}\" holds {Describe(p.Value.ValueKind)}, not a number or a string";
+                return TryReadObject(root, into, out reason);
+            }
+            catch (InvalidOperationException)
+            {
+                // A key or a string whose bytes are not UTF-8 text.
+                reason = "it holds text that is not UTF-8";
+                into.Clear();
+                return false;
+            }
+        }
+    }
+
+    private static bool TryReadObject(JsonElement root, Dictionary<string, SettingValue> into, out string reason)
+    {
+        foreach (var p in root.EnumerateObject())
+        {
+            switch (p.Value.ValueKind)
+            {
+                case JsonValueKind.String:
+                    into[p.Name] = SettingValue.Of(p.Value.GetString()!);
+                    break;
+                case JsonValueKind.Number:
+                    if (!TryNumber(p.Value.GetRawText(), out var v))
+                    {
+                        reason = $"\"{p.Name}\" holds a number out of range";
                         into.Clear();
                         return false;
-                }
+                    }
+                    into[p.Name] = v;
+                    break;
+                default:
+                    reason = $"\"{p.Name}\" holds {Describe(p.Value.ValueKind)}, not a number or a string";
+                    into.Clear();
+                    return false;
             }
         }
         reason = string.Empty;

@@ -90,6 +90,9 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     /// <summary>Times the charged power-up was thrown onto the board.</summary>
     public int PowerUpsThrown { get; private set; }
 
+    /// <summary>Play stops once this many moves are made (a quick look at a level rather than a whole game).</summary>
+    public int TurnLimit { get; init; } = int.MaxValue;
+
     /// <summary>Moves the player still had when the level was cleared (the finale spends them afterwards); 0 otherwise.</summary>
     public int MovesLeft => Won ? Math.Max(0, _movesBeforeLastTurn - 1) : 0;
 
@@ -136,7 +139,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
             if (state == GameEngine.E_EngineState.USERTURN && last != GameEngine.E_EngineState.USERTURN)
             {
                 Guard(CheckTurnStart);
-                if (_faults.Count > 0)
+                if (_faults.Count > 0 || Turns >= TurnLimit)
                 {
                     return;
                 }

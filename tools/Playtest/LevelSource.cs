@@ -80,6 +80,9 @@ public sealed class LevelSource
         }
     }
 
+    /// <summary>A record the game has already read and checked itself.</summary>
+    public static LevelSource FromRecord(string name, Quorvint.PacketGameInfo info) => new(name, info);
+
     private static int ReadGid(JsonElement root) =>
         root.ValueKind == JsonValueKind.Object && root.TryGetProperty(LevelValidator.FIELD_GID, out var gid)
         && gid.ValueKind == JsonValueKind.Number && gid.TryGetInt32(out int value) ? value : 0;

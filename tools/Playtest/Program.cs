@@ -7,7 +7,7 @@ public static class Program
     public const int EXIT_FAULT = 1;
     public const int EXIT_USAGE = 2;
 
-    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko] | strips DIR | pictures FROM-TO DIR | bench [--quick] [--no-window]";
+    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko] | strips DIR | pictures FROM-TO DIR | bench [--quick] [--no-window] | monkey [--inputs N] [--seed S] [--jobs J] | kills [--kills N] [--seed S] [--program PATH] | mutate [--files N] [--seed S] [--from I] [--jobs J]";
 
     public static int Main(string[] args)
     {
@@ -36,6 +36,12 @@ public static class Program
                 return StripsCommand.Parse(args.AsSpan(1), Console.Out);
             case PicturesCommand.VERB:
                 return PicturesCommand.Parse(args.AsSpan(1), Console.Out);
+            case MonkeyCommand.VERB:
+                return MonkeyCommand.Parse(args.AsSpan(1), Console.Out);
+            case MutateCommand.VERB:
+                return MutateCommand.Parse(args.AsSpan(1), Console.Out);
+            case KillsCommand.VERB:
+                return KillsCommand.Parse(args.AsSpan(1), Console.Out);
             case BenchCommand.VERB:
                 return BenchCommand.Parse(args.AsSpan(1), Console.Out);
             case AssetsCommand.VERB:

@@ -7,7 +7,7 @@ namespace Pralinovia;
 /// <summary>
 /// The stored text of the player record: an object with "level", "coin", "bgmOn", "sfxOn" and
 /// "boosterItemCount", each value an object whose "Value" holds the number. Reading keeps whatever values it
-/// can and fills the rest as for a new player, naming what it could not read.
+/// can and fills the rest as for a new player, naming what it could not read or had to bring into range.
 /// </summary>
 public static class BasicUserDataJson
 {
@@ -71,7 +71,42 @@ public static class BasicUserDataJson
             ReadInto(root, KEY_SFX, data.sfxOn, problems);
             ReadBoosters(root, data, problems);
         }
+        Bound(data, problems);
         return data;
+    }
+
+    /// <summary>
+    /// Values no play can reach (a level below the first, a debt of coins or items, a switch neither on nor off)
+    /// are put to the nearest value that can be, and named.
+    /// </summary>
+    private static void Bound(BasicUserData data, List<string> problems)
+    {
+        BoundAtLeast(data.level, BasicUserData.NEW_USER_LEVEL, KEY_LEVEL, problems);
+        BoundAtLeast(data.coin, 0, KEY_COIN, problems);
+        BoundSwitch(data.bgmOn, KEY_BGM, problems);
+        BoundSwitch(data.sfxOn, KEY_SFX, problems);
+        for (int i = 0; i < data.boosterItemCount.Count; i++)
+        {
+            BoundAtLeast(data.boosterItemCount[i], 0, KEY_BOOSTERS + "[" + i + "]", problems);
+        }
+    }
+
+    private static void BoundAtLeast(ReactiveProperty<int> value, int least, string name, List<string> problems)
+    {
+        if (value.Value < least)
+        {
+            problems.Add(name + " was " + value.Value + ", made " + least);
+            value.Value = least;
+        }
+    }
+
+    private static void BoundSwitch(ReactiveProperty<int> value, string name, List<string> problems)
+    {
+        if (value.Value is not (BasicUserData.SWITCH_ON or BasicUserData.SWITCH_OFF))
+        {
+            problems.Add(name + " was " + value.Value + ", made on");
+            value.Value = BasicUserData.SWITCH_ON;
+        }
     }
 
     private static void ReadBoosters(JsonElement root, BasicUserData data, List<string> problems)

@@ -77,7 +77,12 @@ public abstract class LocalManagerBase<T> : Singleton<T> where T : LocalManagerB
         var temp = strPath_ + TEMP_SUFFIX;
         try
         {
-            File.WriteAllBytes(temp, JsonSerializer.SerializeToUtf8Bytes(record_, JsonOptions));
+            // On the disk before it takes the record's name, so a crash leaves the old record or the new one whole.
+            using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(JsonSerializer.SerializeToUtf8Bytes(record_, JsonOptions));
+                file.Flush(flushToDisk: true);
+            }
             File.Move(temp, strPath_, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -137,6 +137,10 @@ public sealed partial class UISelectBoost : SingletonForGameObject<UISelectBoost
         {
             txtTitle.text = CheckPlayable() ? string.Format(TITLE_FORMAT, TITLE_PREFIX, level) : TITLE_MAX;
         }
+        if (buttonPlay is not null && !Static.IsTestMode && !CheckPlayable())
+        {
+            buttonPlay.interactable = false;
+        }
         data = GameDataManager.Instance.GetLevelData(level);
         if (data is null || data.game.Count == 0)
         {
@@ -236,6 +240,11 @@ public sealed partial class UISelectBoost : SingletonForGameObject<UISelectBoost
 
     public void OnClickPlay()
     {
+        // Past the last level there is nothing to start; the panel says so in its title.
+        if (!Static.IsTestMode && !CheckPlayable())
+        {
+            return;
+        }
         TypedAnalytics.LogLevelStart(_currentTargetGID);
         AppEventAnalytics.LogLevelStart(_currentTargetGID);
         if (buttonPlay is not null)

@@ -29,8 +29,10 @@ public sealed class HouseAdSdk : IAdSdk
 
     public IAdSdkBanner CreateBanner(string adUnitId) => new HouseAdBanner();
 
-    /// <summary>Runs the raising of events on a worker thread, in order.</summary>
-    internal static void Raise(Action raise) => ThreadPool.UnsafeQueueUserWorkItem(static a => a(), raise, false);
+    /// <summary>Runs the raising of events on a worker thread, in order, for the app that raised them: a callback
+    /// still on its way when that app ends never reaches one started after it.</summary>
+    internal static void Raise(Action raise) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static a => a(), MainThreadQueue.BindToCurrentApp(raise), false);
 
     /// <summary>Puts the house animation over the game; it reports back whether it ran to its end.</summary>
     internal void Play(bool rewarded, Action<bool> finished)

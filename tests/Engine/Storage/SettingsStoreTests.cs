@@ -122,6 +122,8 @@ public sealed class SettingsStoreTests
     [InlineData("{\"level\": {\"nested\": 1}}")]
     [InlineData("{\"level\": true}")]
     [InlineData("{\"level\": null}")]
+    // Written one byte a character, so this is a string that is not UTF-8.
+    [InlineData("{\"name\": \"caf\u00e9\"}")]
     public void A_damaged_file_is_set_aside_and_the_last_good_copy_is_used(string damage)
     {
         using var folder = new SaveFolder();
@@ -133,7 +135,7 @@ public sealed class SettingsStoreTests
         using var log = new LogCapture();
         for (var round = 1; round <= 2; round++)
         {
-            File.WriteAllText(folder.SettingsPath, damage);
+            File.WriteAllText(folder.SettingsPath, damage, System.Text.Encoding.Latin1);
             using (var app = folder.Start())
             {
                 Assert.Equal(21, Settings.GetInt("level"));
@@ -143,7 +145,7 @@ public sealed class SettingsStoreTests
             // Each damaged file keeps a name of its own; none is written over.
             var aside = Directory.GetFiles(folder.Persistent, SettingsStore.FileName + SettingsStore.DamagedMark + "*");
             Assert.Equal(round, aside.Length);
-            Assert.All(aside, f => Assert.Equal(damage, File.ReadAllText(f)));
+            Assert.All(aside, f => Assert.Equal(damage, File.ReadAllText(f, System.Text.Encoding.Latin1)));
             // The good values went back in place.
             Assert.Contains("\"level\": 21", File.ReadAllText(folder.SettingsPath));
         }

@@ -33,6 +33,21 @@ public sealed class SelectBoostTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_last_level_the_panel_says_so_and_its_play_button_starts_nothing()
+    {
+        Record.level.Value = UISelectBoost.LAST_PLAYABLE_LEVEL + 1;
+        _panel.Show(0);
+        _scene.Step();
+        Assert.Equal(UISelectBoost.TITLE_MAX, _panel.txtTitle!.text);
+        Assert.False(_panel.buttonPlay!.interactable);
+
+        _panel.OnClickPlay();
+        _scene.Step();
+        Assert.True(_panel.gameObject.activeSelf);
+        Assert.False(SceneTransitionManager.HasInstance && SceneTransitionManager.Instance.IsChanging);
+    }
+
+    [Fact]
     public void Colour_bomb_and_plane_switched_on_make_flag_five_and_none_make_zero()
     {
         Record.boosterItemCount[0].Value = 1;

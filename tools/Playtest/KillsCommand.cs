@@ -1,0 +1,360 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pralinovia.Playtest;
+
+/// <summary>
+/// Kills the real game (the desktop executable, in the X display of DISPLAY) with SIGKILL at random moments
+/// while random taps and drags reach its window, again and again on one save folder. Meanwhile the settings
+/// file is watched: every version that appears on disk is a commit. After each kill the save must load, with
+/// no damage found, and must not be older than the last commit seen before the kill.
+/// </summary>
+public sealed class KillsCommand
+{
+    public const string VERB = "kills";
+    public const string USAGE = "usage: playtest kills [--kills N] [--seed S] [--program PATH]";
+    public const int DEFAULT_KILLS = 100;
+    public const string PROGRAM_NAME = "pralinovia";
+    public const double MIN_LIFE_SECONDS = 0.3;
+    public const double MAX_LIFE_SECONDS = 9;
+    private const int WATCH_MILLISECONDS = 5;
+    private const int INPUT_PAUSE_MILLISECONDS = 60;
+    private const int DRAG_SHARE = 3;
+    private const int MAX_DRAG_PIXELS = 160;
+    private const int SCREEN_WIDTH = 1280;
+    private const int SCREEN_HEIGHT = 1024;
+    // The game fills the screen's height at its own shape; the pointer stays over that part of the window.
+    private const int CANVAS_WIDTH = SCREEN_HEIGHT * 720 / 1280;
+    private const int CANVAS_LEFT = (SCREEN_WIDTH - CANVAS_WIDTH) / 2;
+    private const int START_LEVEL = 12;
+    private const string LOCAL_SAVE_FOLDER = "localdata";
+    private const string LOCAL_SAVE_EXTENSION = ".dat";
+    private const int START_COINS = 900;
+
+    private readonly int _kills;
+    private readonly int _seed;
+    private readonly string _program;
+    private readonly TextWriter _output;
+
+    private KillsCommand(int kills, int seed, string program, TextWriter output)
+    {
+        _kills = kills;
+        _seed = seed;
+        _program = program;
+        _output = output;
+    }
+
+    /// <summary>The figures of a whole run.</summary>
+    public sealed record Figures(int Kills, int Loaded, int Behind, int Commits, int KilledWhileWriting, List<string> Faults);
+
+    public static int Parse(ReadOnlySpan<string> args, TextWriter output)
+    {
+        int kills = DEFAULT_KILLS, seed = 1;
+        // The game built beside this program, in the same configuration.
+        string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Pralinovia.Desktop",
+            Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), PROGRAM_NAME);
+        for (int i = 0; i < args.Length; i += 2)
+        {
+            if (i + 1 >= args.Length)
+            {
+                return Refuse(args[i] + " needs a value; " + USAGE);
+            }
+            string value = args[i + 1];
+            switch (args[i])
+            {
+                case "--kills" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1:
+                    kills = n;
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s):
+                    seed = s;
+                    break;
+                case "--program":
+                    program = value;
+                    break;
+                default:
+                    return Refuse("bad option " + args[i] + " " + value + "; " + USAGE);
+            }
+        }
+        program = Path.GetFullPath(program);
+        if (!File.Exists(program))
+        {
+            return Refuse("the game program " + program + " is not built (dotnet build desktop)");
+        }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return Refuse("kills needs an X display in DISPLAY (Xvfb :N, then DISPLAY=:N)");
+        }
+        var figures = new KillsCommand(kills, seed, program, output).Run();
+        output.WriteLine(JsonSerializer.Serialize(new
+        {
+            kills = figures.Kills,
+            loaded = figures.Loaded,
+            behind = figures.Behind,
+            commits = figures.Commits,
+            killed_while_writing = figures.KilledWhileWriting,
+            faults = figures.Faults.Count,
+        }));
+        return figures.Faults.Count > 0 ? Program.EXIT_FAULT : Program.EXIT_OK;
+    }
+
+    private static int Refuse(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return Program.EXIT_USAGE;
+    }
+
+    public Figures Run()
+    {
+        var random = new Random(_seed);
+        string root = Path.Combine(Path.GetTempPath(), "pralinovia-kills", Guid.NewGuid().ToString("N"));
+        string data = Path.Combine(root, "data");
+        string folder = Path.Combine(data, "Pralinovia");
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(Path.Combine(root, "config"));
+        WriteStartRecord(folder);
+        var faults = new List<string>();
+        int loaded = 0, behind = 0, commits = 0, whileWriting = 0;
+        _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} kill(s) of {1}, seed {2}", _kills, _program, _seed));
+        _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5} {1,7} {2,8} {3,6} {4,7}  {5}", "kill", "after", "commits",
+            "level", "coins", "result"));
+        try
+        {
+            for (int k = 1; k <= _kills; k++)
+            {
+                double life = MIN_LIFE_SECONDS + random.NextDouble() * (MAX_LIFE_SECONDS - MIN_LIFE_SECONDS);
+                var seen = new List<string>();
+                if (Read(folder) is { } before)
+                {
+                    seen.Add(before);
+                }
+                int first = seen.Count;
+                bool writing = PlayAndKill(root, folder, life, random, seen);
+                commits += seen.Count - first;
+                whileWriting += writing ? 1 : 0;
+                string result = Judge(folder, seen, out bool loads, out bool fellBehind, out var record);
+                loaded += loads ? 1 : 0;
+                behind += fellBehind ? 1 : 0;
+                if (result.Length > 0)
+                {
+                    faults.Add("kill " + k.ToString(CultureInfo.InvariantCulture) + ": " + result);
+                }
+                _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,5} {1,6:0.0}s {2,8} {3,6} {4,7}  {5}", k, life,
+                    seen.Count - first, record?.level.Value, record?.coin.Value, result.Length == 0 ? "ok" : result));
+            }
+        }
+        finally
+        {
+            try
+            {
+                Directory.Delete(root, true);
+            }
+            catch (IOException)
+            {
+                // Left for the system's temp cleaning.
+            }
+        }
+        if (faults.Count > 0)
+        {
+            _output.WriteLine("repeat: playtest kills --kills " + _kills.ToString(CultureInfo.InvariantCulture) + " --seed "
+                + _seed.ToString(CultureInfo.InvariantCulture));
+        }
+        return new Figures(_kills, loaded, behind, commits, whileWriting, faults);
+    }
+
+    /// <summary>A returning player past the levels that start in play, so each start opens the lobby.</summary>
+    private static void WriteStartRecord(string folder)
+    {
+        var record = new BasicUserData();
+        record.SetNewUser();
+        record.level.Value = START_LEVEL;
+        record.coin.Value = START_COINS;
+        var store = new SettingsStore(folder);
+        store.SetInt(RecordKey(UserData.KEY_FIRSTPLAY_VERIFYER), 1);
+        store.SetString(RecordKey(UserData.KEY_BASICDATA), BasicUserDataJson.Write(record));
+        store.Flush();
+    }
+
+    private static string RecordKey(string key) => Loader.USER_ID + "_" + key;
+
+    /// <summary>
+    /// Starts the game, pokes its window until the moment comes, and kills it. Every new version of the settings
+    /// file is added to <paramref name="seen"/>. True when a temporary file stood beside it at the kill.
+    /// </summary>
+    private bool PlayAndKill(string root, string folder, double life, Random random, List<string> seen)
+    {
+        var info = new ProcessStartInfo(_program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["XDG_DATA_HOME"] = Path.Combine(root, "data");
+        info.Environment["XDG_CONFIG_HOME"] = Path.Combine(root, "config");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var game = Process.Start(info) ?? throw new InvalidOperationException("cannot start " + _program);
+        _ = game.StandardOutput.ReadToEndAsync();
+        _ = game.StandardError.ReadToEndAsync();
+        var clock = Stopwatch.StartNew();
+        using var poker = new CancellationTokenSource();
+        var inputs = Task.Run(() => Poke(random.Next(), poker.Token));
+        while (clock.Elapsed.TotalSeconds < life && !game.HasExited)
+        {
+            Watch(folder, seen);
+            Thread.Sleep(WATCH_MILLISECONDS);
+        }
+        Watch(folder, seen);
+        bool writing = File.Exists(Path.Combine(folder, SettingsStore.FileName + SettingsStore.TempSuffix));
+        try
+        {
+            game.Kill();
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended by itself; the save is judged all the same.
+        }
+        game.WaitForExit();
+        poker.Cancel();
+        inputs.Wait();
+        return writing;
+    }
+
+    /// <summary>Random taps and short drags over the screen, as fast as a busy player.</summary>
+    private static void Poke(int seed, CancellationToken stop)
+    {
+        var random = new Random(seed);
+        while (!stop.IsCancellationRequested)
+        {
+            int x = CANVAS_LEFT + random.Next(CANVAS_WIDTH), y = random.Next(SCREEN_HEIGHT);
+            var args = new List<string> { "mousemove", Text(x), Text(y) };
+            if (random.Next(DRAG_SHARE) == 0)
+            {
+                int dx = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS), dy = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS);
+                args.AddRange(["mousedown", "1", "mousemove", Text(x + dx / 2), Text(y + dy / 2), "mousemove",
+                    Text(x + dx), Text(y + dy), "mouseup", "1"]);
+            }
+            else
+            {
+                args.AddRange(["click", "1"]);
+            }
+            XDoTool(args);
+            stop.WaitHandle.WaitOne(INPUT_PAUSE_MILLISECONDS);
+        }
+    }
+
+    private static string Text(int n) => Math.Clamp(n, 0, SCREEN_WIDTH - 1).ToString(CultureInfo.InvariantCulture);
+
+    private static void XDoTool(List<string> args)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        try
+        {
+            using var p = Process.Start(info);
+            p?.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No xdotool: the game is killed without being played.
+        }
+    }
+
+    private static void Watch(string folder, List<string> seen)
+    {
+        if (Read(folder) is { } text && (seen.Count == 0 || seen[^1] != text))
+        {
+            seen.Add(text);
+        }
+    }
+
+    /// <summary>The settings file as it stands; a commit renames a whole new file into place, so it is never half.</summary>
+    private static string? Read(string folder)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(folder, SettingsStore.FileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The first of the per-user local saves (timers, lives) that is not whole JSON, or null.</summary>
+    private static string? UnreadableLocalSave(string folder)
+    {
+        string local = Path.Combine(folder, LOCAL_SAVE_FOLDER);
+        if (!Directory.Exists(local))
+        {
+            return null;
+        }
+        foreach (var file in Directory.EnumerateFiles(local, "*" + LOCAL_SAVE_EXTENSION, SearchOption.AllDirectories))
+        {
+            try
+            {
+                using var document = JsonDocument.Parse(File.ReadAllBytes(file));
+            }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                return Path.GetRelativePath(folder, file) + " (" + e.Message + ")";
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Empty when the save loads and is the last commit seen or a newer one; otherwise what is wrong.</summary>
+    private static string Judge(string folder, List<string> seen, out bool loads, out bool behind, out BasicUserData? record)
+    {
+        loads = false;
+        behind = false;
+        record = null;
+        string? now = Read(folder);
+        var problems = new List<string>();
+        var damage = new List<string>();
+        void OnLog(LogLevel level, string message)
+        {
+            if (level is LogLevel.Error or LogLevel.Exception)
+            {
+                damage.Add(message);
+            }
+        }
+        EngineLog.MessageLogged += OnLog;
+        try
+        {
+            var store = new SettingsStore(folder);
+            string text = store.GetString(RecordKey(UserData.KEY_BASICDATA), string.Empty);
+            record = BasicUserDataJson.Read(text, problems);
+        }
+        finally
+        {
+            EngineLog.MessageLogged -= OnLog;
+        }
+        if (damage.Count > 0)
+        {
+            return "the save was found damaged: " + damage[0];
+        }
+        if (problems.Count > 0)
+        {
+            return "the player record does not load: " + string.Join(", ", problems);
+        }
+        if (UnreadableLocalSave(folder) is { } torn)
+        {
+            return "a local save does not read: " + torn;
+        }
+        loads = true;
+        if (seen.Count > 0)
+        {
+            int at = now is null ? -1 : seen.LastIndexOf(now);
+            if (now is null || (at >= 0 && at < seen.Count - 1))
+            {
+                behind = true;
+                return now is null ? "the settings file is gone" : "the save is commit " + (at + 1) + " of " + seen.Count
+                    + " seen before the kill";
+            }
+        }
+        return string.Empty;
+    }
+}

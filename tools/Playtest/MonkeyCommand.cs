@@ -163,7 +163,6 @@ public sealed class MonkeyCommand
         {
             run = new MonkeyRun(seed, levels);
             run.Play(inputs);
-            if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null) { Console.Error.WriteLine(string.Join(" | ", run.Seen)); }
             return new Outcome(seed, run.StartLevel, run.Inputs, run.Restarts, run.Seen.Count, run.Faults.ToList());
         }
         catch (Exception e)

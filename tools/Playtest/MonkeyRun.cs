@@ -228,10 +228,6 @@ public sealed partial class MonkeyRun : IDisposable
         {
             return;
         }
-        if (Environment.GetEnvironmentVariable("MONKEY_DEBUG") is not null)
-        {
-            Console.Error.WriteLine(message + "\n" + Environment.StackTrace);
-        }
         int cut = message.IndexOf('\n');
         Fault("log " + level.ToString().ToLowerInvariant() + ": " + (cut < 0 ? message : message[..cut]).TrimEnd('\r')
             + WhereThrown(message));

@@ -25,6 +25,8 @@ public sealed partial class MutateCommand
         "The settings file was damaged",
         "player record partly unreadable",
         "HAS TO HAVE DATA",
+        // A stored language with no texts: English is shown.
+        "언어에 맞는 스트링 테이블이 없습니다",
     ];
 
     public static string KindOf(int index) => index % 2 == 0 ? KIND_LEVEL : KIND_SAVE;
@@ -139,7 +141,7 @@ public sealed partial class MutateCommand
         var store = new SettingsStore(folder);
         store.SetInt(Loader.USER_ID + "_" + UserData.KEY_FIRSTPLAY_VERIFYER, 1);
         store.SetString(key, text);
-        store.SetString(PlayerPrefsManager.LOCAL_LANG, "en");
+        store.SetInt(LocalizationManager.LOCAL_LANG_KEY, Table_stringtableRow.LANGUAGE_ENGLISH);
         store.Flush();
         if (!inRecord)
         {

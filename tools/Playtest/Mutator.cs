@@ -45,48 +45,48 @@ public static class Mutator
         switch (random.Next(5))
         {
             case 0:
-            {
-                int flips = 1 + random.Next(MAX_FLIPS);
-                for (int i = 0; i < flips; i++)
+                {
+                    int flips = 1 + random.Next(MAX_FLIPS);
+                    for (int i = 0; i < flips; i++)
+                    {
+                        int at = random.Next(bytes.Count);
+                        bytes[at] ^= (byte)(1 << random.Next(8));
+                    }
+                    how = flips + " bit(s) flipped";
+                    break;
+                }
+            case 1:
+                {
+                    int keep = random.Next(bytes.Count);
+                    bytes.RemoveRange(keep, bytes.Count - keep);
+                    how = "cut after byte " + keep;
+                    break;
+                }
+            case 2:
                 {
                     int at = random.Next(bytes.Count);
-                    bytes[at] ^= (byte)(1 << random.Next(8));
+                    int length = Math.Min(1 + random.Next(MAX_SPAN), bytes.Count - at);
+                    bytes.RemoveRange(at, length);
+                    how = length + " byte(s) cut at " + at;
+                    break;
                 }
-                how = flips + " bit(s) flipped";
-                break;
-            }
-            case 1:
-            {
-                int keep = random.Next(bytes.Count);
-                bytes.RemoveRange(keep, bytes.Count - keep);
-                how = "cut after byte " + keep;
-                break;
-            }
-            case 2:
-            {
-                int at = random.Next(bytes.Count);
-                int length = Math.Min(1 + random.Next(MAX_SPAN), bytes.Count - at);
-                bytes.RemoveRange(at, length);
-                how = length + " byte(s) cut at " + at;
-                break;
-            }
             case 3:
-            {
-                int at = random.Next(bytes.Count);
-                int length = Math.Min(1 + random.Next(MAX_SPAN), bytes.Count - at);
-                bytes.InsertRange(at, bytes.GetRange(at, length));
-                how = length + " byte(s) at " + at + " written twice";
-                break;
-            }
+                {
+                    int at = random.Next(bytes.Count);
+                    int length = Math.Min(1 + random.Next(MAX_SPAN), bytes.Count - at);
+                    bytes.InsertRange(at, bytes.GetRange(at, length));
+                    how = length + " byte(s) at " + at + " written twice";
+                    break;
+                }
             default:
-            {
-                int at = random.Next(bytes.Count + 1);
-                var stray = new byte[1 + random.Next(MAX_STRAY)];
-                random.NextBytes(stray);
-                bytes.InsertRange(at, stray);
-                how = stray.Length + " stray byte(s) at " + at;
-                break;
-            }
+                {
+                    int at = random.Next(bytes.Count + 1);
+                    var stray = new byte[1 + random.Next(MAX_STRAY)];
+                    random.NextBytes(stray);
+                    bytes.InsertRange(at, stray);
+                    how = stray.Length + " stray byte(s) at " + at;
+                    break;
+                }
         }
         return bytes.ToArray();
     }
@@ -133,23 +133,23 @@ public static class Mutator
                 how = path + " removed";
                 return Encoding.UTF8.GetBytes(root.ToJsonString());
             case 3:
-            {
-                int depth = MIN_DEPTH + random.Next(MAX_DEPTH - MIN_DEPTH);
-                string inner = node?.ToJsonString() ?? "null";
-                var nested = new StringBuilder(inner.Length + depth * 2);
-                nested.Append('[', depth).Append(inner).Append(']', depth);
-                replacement = nested.ToString();
-                how = path + " nested " + depth.ToString(CultureInfo.InvariantCulture) + " deep";
-                break;
-            }
+                {
+                    int depth = MIN_DEPTH + random.Next(MAX_DEPTH - MIN_DEPTH);
+                    string inner = node?.ToJsonString() ?? "null";
+                    var nested = new StringBuilder(inner.Length + depth * 2);
+                    nested.Append('[', depth).Append(inner).Append(']', depth);
+                    replacement = nested.ToString();
+                    how = path + " nested " + depth.ToString(CultureInfo.InvariantCulture) + " deep";
+                    break;
+                }
             default:
-            {
-                int copies = 2 + random.Next(MAX_COPIES);
-                string inner = node?.ToJsonString() ?? "null";
-                replacement = "[" + string.Join(",", Enumerable.Repeat(inner, copies)) + "]";
-                how = path + " made a list of " + copies.ToString(CultureInfo.InvariantCulture) + " copies";
-                break;
-            }
+                {
+                    int copies = 2 + random.Next(MAX_COPIES);
+                    string inner = node?.ToJsonString() ?? "null";
+                    replacement = "[" + string.Join(",", Enumerable.Repeat(inner, copies)) + "]";
+                    how = path + " made a list of " + copies.ToString(CultureInfo.InvariantCulture) + " copies";
+                    break;
+                }
         }
         if (parent is null)
         {

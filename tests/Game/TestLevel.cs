@@ -276,9 +276,10 @@ public sealed class TestLevel : IDisposable
                 _ => throw new ArgumentException($"Unknown cell code \"{code}\"."),
             };
         }
-        if (first == 'L' && i < code.Length && char.IsAsciiDigit(code[i]))
+        if (first is 'L' or 'N' && i < code.Length && char.IsAsciiDigit(code[i]))
         {
-            block += ".S" + code[i];
+            // A truck's digit is its heading, a liquorice's its group.
+            block += (first == 'L' ? ".S" : ".C") + code[i];
             i++;
         }
         for (; i < code.Length; i++)

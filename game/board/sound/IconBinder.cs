@@ -92,8 +92,8 @@ public sealed class IconBinder : SingletonForGameObject<IconBinder>
         => GetIconSprite(GetBlockIconName(blocktype, color));
 
     /// <summary>
-    /// The icon of a goal. A goal in a colour or group that has no icon drawn for it shows its kind's icon: the board
-    /// draws a liquorice of every group, or a pie of any colour, with the same picture.
+    /// The icon of a goal. A goal in a colour that has no icon drawn for it shows its kind's icon: the board draws a
+    /// pie of any colour with the same picture. Liquorice groups have icons of their own, in their groups' colours.
     /// </summary>
     public Sprite? GetIconSpriteFromCollecData(CollectData data)
     {

@@ -69,6 +69,11 @@ public sealed partial class UIIngame
         hud.UIItems = UIItems.Build(rootRt, new Vector2(ITEMS_X, BOTTOM_ROW_Y));
         hud.UIIngameAdBooster = UIIngameADBooster.Build(rootRt, new Vector2(-AD_BOOSTER_RIGHT, BOTTOM_ROW_Y));
         hud.UIIngameAdBooster.itemBar = hud.UIItems;
+        // The power-up's banners last of all, in front of the item bar they pass over for a moment.
+        var banners = Kit.Rect(rootRt, "PowerUpBanners", UIPowerUp.Size);
+        banners.anchorMin = banners.anchorMax = new Vector2(0.5f, 0);
+        banners.anchoredPosition = UIPowerUp.HudPosition;
+        hud.UIPowerUp.MoveBannersTo(banners);
         return root;
     }
 

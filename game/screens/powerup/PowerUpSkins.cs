@@ -24,6 +24,10 @@ public static class PowerUpSkins
     public const float COUNT_HEIGHT = 64f;
     public const float BANNER_BURST = 150f;
 
+    /// <summary>The banners' overshoot as they pop in, and how far they rise before fading.</summary>
+    public const float BANNER_PEAK_SCALE = 1.2f;
+    public const float BANNER_RISE = 24f;
+
     private const string ROOT = "root";
     private const string PRIZE = "prize";
     private const string RAYS = "rays";
@@ -152,13 +156,24 @@ public static class PowerUpSkins
         {
             c.Sprites(BANNER, (0f, picture));
         }
-        return c.Scale(BANNER, 0f, 0.2f, l * 0.15f, 1.2f, l * 0.25f, 1f, l, 1f)
-            .MoveY(BANNER, 0f, 0f, l * 0.75f, 0f, l, 24f)
+        return c.Scale(BANNER, 0f, 0.2f, l * 0.15f, BANNER_PEAK_SCALE, l * 0.25f, 1f, l, 1f)
+            .MoveY(BANNER, 0f, 0f, l * 0.75f, 0f, l, BANNER_RISE)
             .Fade(BANNER, 0f, 0f, l * 0.1f, 1f, l * 0.75f, 1f, l, 0f)
             .Fade(BURST, 0f, 0f, l * 0.2f, 0.9f, l * 0.7f, 0.6f, l, 0f)
             .Rotate(RAYS, 0f, 0f, l, 60f)
-            .Scale(RAYS, 0f, 0.5f, l * 0.25f, 1.1f, l, 1.2f)
+            .Scale(RAYS, 0f, 0.5f, l * 0.25f, 1.1f, l, BANNER_PEAK_SCALE)
             .Build();
+    }
+
+    /// <summary>
+    /// Everything a banner of this picture size draws at some moment of its clip, around its centre: the picture
+    /// at its overshoot and risen, and the rays behind it at their largest.
+    /// </summary>
+    public static Rect BannerReach(Vector2 picture)
+    {
+        var half = Vector2.Max(picture, new Vector2(BANNER_BURST)) * (BANNER_PEAK_SCALE * 0.5f);
+        var top = Math.Max(picture.Y * BANNER_PEAK_SCALE * 0.5f + BANNER_RISE, half.Y);
+        return new Rect(-half.X, -half.Y, 2 * half.X, half.Y + top);
     }
 
     private static SkinAttachment Picture(string sprite, float w, float h) => new(Sprite(sprite), size: new Vector2(w, h));

@@ -26,6 +26,11 @@ public sealed partial class UIPowerUp
     private static readonly Vector2 CountAt = new(0, 18);
     private static readonly Vector2 TrackAt = new(0, -16);
 
+    // The banners play over the plate itself: below a full board there is no room above it at a phone's shape.
+    // The ribbon sits a little right so its overshoot stays inside a narrow window; the count rides its right end.
+    private static readonly Vector2 LuckyAt = new(30, -10);
+    private static readonly Vector2 BannerCountAt = new(110, -30);
+
     [Template(nameof(E_Resource.UIPowerUp))]
     private static GameObject BuildTemplate()
     {
@@ -75,13 +80,13 @@ public sealed partial class UIPowerUp
         gauge.lockContainer = BuildLock(rt);
 
         gauge._lucky = PowerUpSkins.Lucky(rt, "Lucky");
-        ((RectTransform)gauge._lucky.transform).anchoredPosition = new Vector2(0, 96);
+        ((RectTransform)gauge._lucky.transform).anchoredPosition = LuckyAt;
         gauge.textLucky = Kit.Label(gauge._lucky.transform, "Caption", new Vector2(170, 44), new Vector2(0, 4),
             Theme.FontBody, true, ROW_LUCKY, "Lucky!", FontFace.ExtraBold);
         gauge.textLucky.outlineColor = Theme.MintDark;
         gauge._lucky.gameObject.SetActive(false);
         gauge._combo = PowerUpSkins.Count(rt, "Combo");
-        ((RectTransform)gauge._combo.transform).anchoredPosition = new Vector2(100, 60);
+        ((RectTransform)gauge._combo.transform).anchoredPosition = BannerCountAt;
         gauge._combo.gameObject.SetActive(false);
 
         root.SetActive(false);
@@ -89,6 +94,16 @@ public sealed partial class UIPowerUp
     }
 
     /// <summary>A cocoa veil over the plate with a padlock and the level it opens at.</summary>
+    /// <summary>
+    /// Moves the banners to a holder of their own placed as the plate is, so a HUD can draw them in front of
+    /// what it builds after the plate (the item bar, whose edge the count badge passes over).
+    /// </summary>
+    public void MoveBannersTo(RectTransform holder)
+    {
+        _lucky?.transform.SetParent(holder, false);
+        _combo?.transform.SetParent(holder, false);
+    }
+
     private static GameObject BuildLock(RectTransform rt)
     {
         var veil = UIIngame.Sliced(rt, "Lock", "pu_gauge_plate", Size, Vector2.Zero);

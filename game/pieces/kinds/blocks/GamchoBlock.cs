@@ -13,6 +13,16 @@ public class GamchoBlock : BlockBase
 
     public GamchoBlock() : base(E_Blocktype.GAMCHO, Properties.GAMCHO_BLOCK) { }
 
+    /// <summary>The base skin, its centre coloured by the group (a pooled skin may have shown another group or faded).</summary>
+    public override void SetSkin()
+    {
+        base.SetSkin();
+        if (_goSkin?.transform.Find(GamchoSkin.CORE_PATH)?.gameObject.GetComponent<SpriteRenderer>() is { } core)
+        {
+            core.color = GamchoSkin.GroupColour(color);
+        }
+    }
+
     /// <summary>Released by its group, or done breaking.</summary>
     public bool isReleased => _bReleased;
 

@@ -112,10 +112,15 @@ public sealed class SoundAndIconTests
         Assert.True(allowed > 100, "The level check refuses nearly every goal: " + allowed);
         Assert.True(missing.Count == 0, string.Join(", ", missing));
 
-        // A group with no icon of its own shows the liquorice; a colour that has one keeps it.
-        var group = new CollectData();
-        group.ParseData("BN.C2:5");
-        Assert.Equal(IconBinder.Instance.GetIconSprite("ICON_GAMCHO"), group.GetTargetIcon());
+        // Each liquorice group a level can name has an icon of its own, unlike the one for any group.
+        var groupIcons = new HashSet<Sprite?> { IconBinder.Instance.GetIconSprite("ICON_GAMCHO") };
+        for (var g = 0; g <= 9; g++)
+        {
+            var group = new CollectData();
+            group.ParseData("BN.C" + g + ":5");
+            Assert.Equal("ICON_GAMCHO_" + g, group.GetTargetIcon()?.name, ignoreCase: true);
+            Assert.True(groupIcons.Add(group.GetTargetIcon()), "group " + g + " shares its icon");
+        }
         var red = new CollectData();
         red.ParseData("BA.C1:5");
         Assert.Equal("ICON_NORMAL_1", red.GetTargetIcon()?.name, ignoreCase: true);

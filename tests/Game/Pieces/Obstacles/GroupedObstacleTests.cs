@@ -52,4 +52,17 @@ public sealed class GroupedObstacleTests
         other.SetPopByHammer();
         Assert.Equal((E_BlockState.POPPING, 0), (other.GeneralState, other.health));
     }
+
+    [Fact]
+    public void Each_group_shows_its_own_colour_at_the_centre_of_the_wheel()
+    {
+        using var level = PieceBoard.Start("N N2 N7 N2");
+        Color Core(int col) => level.BlockAt(col, 0).Skin!.transform.Find(GamchoSkin.CORE_PATH)!.gameObject
+            .GetComponent<SpriteRenderer>()!.color;
+        Assert.Equal(GamchoSkin.GroupColour(1), Core(0));
+        Assert.Equal(GamchoSkin.GroupColour(2), Core(1));
+        Assert.Equal(Core(1), Core(3));
+        Assert.Equal(GamchoSkin.GroupColour(7), Core(2));
+        Assert.Equal(GamchoSkin.GroupColours.Length, GamchoSkin.GroupColours.Distinct().Count());
+    }
 }

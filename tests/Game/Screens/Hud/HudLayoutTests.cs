@@ -68,6 +68,22 @@ public sealed class HudLayoutTests
             over.Add(graphic.transform.parent!.gameObject.name + "/" + graphic.gameObject.name + " " + WorldRect(graphic.transform));
         }
         Assert.Empty(over);
+
+        // The power-up's banners, at every moment of their clip, stay off the board and inside the window.
+        var canvasHalfWidth = screenW / hud.GetComponentInParent<Canvas>()!.scaleFactor / 2;
+        var gauge = hud.UIPowerUp!;
+        foreach (var (banner, picture) in new[]
+        {
+            (lucky, new Vector2(PowerUpSkins.RIBBON_WIDTH, PowerUpSkins.RIBBON_HEIGHT)),
+            (gauge._combo!.transform, new Vector2(PowerUpSkins.COUNT_WIDTH, PowerUpSkins.COUNT_HEIGHT)),
+        })
+        {
+            var at = WorldRect(banner);
+            var reach = PowerUpSkins.BannerReach(picture);
+            var drawn = new Rect(at.center.X + reach.x, at.center.Y + reach.y, reach.width, reach.height);
+            Assert.False(Overlap(drawn, board), banner.gameObject.name + " " + drawn + " reaches the board " + board);
+            Assert.InRange(drawn.x, -canvasHalfWidth, canvasHalfWidth - drawn.width);
+        }
     }
 
     [Theory]

@@ -49,6 +49,7 @@ public sealed class AssetsCommand
             PlayerPrefsManager.SetUID(Loader.USER_ID);
             GameDataManager.Instance.Init();
             CheckTemplates();
+            Count("clip", ClipCheck.Run(typeof(GameEntry).Assembly, _missing));
             CheckTutorialArt();
             CheckLevelIcons();
             CheckSprites();

@@ -116,4 +116,21 @@ public static class SkinMotions
     /// <summary>Keys the partner's picture and shows it, for fused figures.</summary>
     public static Action<ClipBuilder> ShowPartner(Sprite? sprite) => b =>
         b.Sprites(SkinRig.PARTNER, (0f, sprite)).Fade(SkinRig.PARTNER, 0f, 1f, b.length, 1f);
+
+    public const float GOAL_FLIGHT_LENGTH = 0.5f;
+
+    /// <summary>
+    /// A collected piece on its way to its goal counter: its whole picture, lit from behind by a warm glow that
+    /// swells and ebbs, with a little sway, looped until it lands.
+    /// </summary>
+    public static AnimationClip GoalFlight(string name, Sprite? picture)
+    {
+        var l = GOAL_FLIGHT_LENGTH;
+        return Clip(name, l, true)
+            .With(Show(picture))
+            .Fade(SkinRig.BODY, 0f, 1f, l, 1f)
+            .Rotate(SkinRig.PIECE, 0f, -6f, l * 0.5f, 6f, l, -6f)
+            .With(GlowPulse(0.5f, 0.9f))
+            .Build();
+    }
 }

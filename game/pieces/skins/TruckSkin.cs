@@ -59,6 +59,8 @@ public static class TruckSkin
             rig.Animation(Clip(TruckBlock.CLIP_OUT, OUT_LENGTH, true, b => b
                 .ScaleY(SkinRig.PIECE, 0f, 1f, OUT_LENGTH * 0.5f, 0.92f, OUT_LENGTH, 1f)));
         }
+        // A collected van flies to its counter seen from the side.
+        rig.Animation(SkinMotions.GoalFlight(IceCreamCollectThrowEffect.CLIP, SkinRig.Sprite(SIDE_PICTURE)));
         return SkinRig.Make(TEMPLATE, rig.Build(), TEMPLATE + "DOWN" + TruckBlock.CLIP_IDLE, true);
     }
 

@@ -1,10 +1,16 @@
 using Pralinovia.Engine;
 using Pralinovia.Playtest;
+using Pralinovia.Tests.Engine;
+using Pralinovia.Tests.Game.Framework;
 using SkiaSharp;
 
 namespace Pralinovia.Tests.Tools.Playtest;
 
-/// <summary>The measured checks of the assets verb: clips by their samples, atlas pictures by their pixels.</summary>
+/// <summary>
+/// The measured checks of the assets verb: sounds by their samples, atlas pictures by their pixels, animation
+/// clips by the templates that must hold them.
+/// </summary>
+[Collection(AppCollection.Name)]
 public sealed class AssetChecksTests : IDisposable
 {
     private const int RATE = 44100;
@@ -122,6 +128,20 @@ public sealed class AssetChecksTests : IDisposable
         new ArtCheck().Measure(index, faults);
 
         Assert.Equal(["picture empty (nothing drawn)", "picture flat (one flat colour: shading 0.0)"], faults.Order());
+    }
+
+    [Fact]
+    public void Every_clip_a_piece_or_effect_plays_on_its_own_template_is_held_by_that_template()
+    {
+        using var scene = new FrameworkScene();
+        var faults = new List<string>();
+        var count = ClipCheck.Run(typeof(GameEntry).Assembly, faults);
+
+        Assert.Empty(faults);
+        // The flights of the pie and the truck, among others, are paired with their skins.
+        Assert.True(count >= 20, count + " clips checked");
+        Assert.NotNull(ResourceManager.Instance.GetByStr(SlimeBearCollectThrowEffect.POOL_KEY)!
+            .GetComponent<SkeletonAnimation>()!.skeletonData!.FindAnimation(SlimeBearCollectThrowEffect.CLIP));
     }
 
     private static float[] Tone(double seconds, double amplitude, bool fade, double hz = 660)

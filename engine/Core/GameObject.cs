@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pralinovia.Engine;
 
 /// <summary>
@@ -45,6 +47,9 @@ public sealed class GameObject : EngineObject
     public bool activeInHierarchy { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
+
+    // The drawing pass walks every object each frame; a span skips the interface calls of the list view.
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(_components);
 
     public GameObject gameObject => this;
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pralinovia.Engine;
 
 /// <summary>
@@ -25,6 +27,8 @@ public class Transform : Component
     private bool _snapUntilStep;
     private int _renderStamp = -1;
     private Matrix3x2 _render;
+    // The last drawn matrix was placed between two fixed steps (this transform's or a parent's).
+    private bool _renderMoving;
 
     public Transform? parent
     {
@@ -37,6 +41,8 @@ public class Transform : Component
     public Transform GetChild(int index) => _children[index];
 
     public IReadOnlyList<Transform> Children => _children;
+
+    internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     public Transform root
     {
@@ -442,10 +448,26 @@ public class Transform : Component
         {
             return _render;
         }
-        var pos = _interpolate ? Vector3.Lerp(_prevLocalPosition, _localPosition, alpha) : _localPosition;
-        var angle = _interpolate ? _prevLocalAngle + (_localAngle - _prevLocalAngle) * alpha : _localAngle;
-        var local = Compose(new Vector2(pos.X, pos.Y) + LocalOffset, angle);
-        _render = _parent is null ? local : local * _parent.RenderMatrix(alpha, stamp);
+        var parentRender = Matrix3x2.Identity;
+        var moving = _interpolate && (_prevLocalPosition != _localPosition || _prevLocalAngle != _localAngle);
+        if (_parent is not null)
+        {
+            parentRender = _parent.RenderMatrix(alpha, stamp);
+            moving |= _parent._renderMoving;
+        }
+        if (moving)
+        {
+            var pos = _interpolate ? Vector3.Lerp(_prevLocalPosition, _localPosition, alpha) : _localPosition;
+            var angle = _interpolate ? _prevLocalAngle + (_localAngle - _prevLocalAngle) * alpha : _localAngle;
+            var local = Compose(new Vector2(pos.X, pos.Y) + LocalOffset, angle);
+            _render = _parent is null ? local : local * parentRender;
+        }
+        else
+        {
+            // Nothing in the chain is between two steps: the drawn place is the world place, kept until it changes.
+            _render = localToWorld;
+        }
+        _renderMoving = moving;
         _renderStamp = stamp;
         return _render;
     }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pralinovia.Engine;
 
 /// <summary>
@@ -65,8 +67,8 @@ public sealed class RenderPass : EngineService
             }
         }
         PruneCanvasEntries();
-        StableSort.Insertion(_cameras, 0, _cameras.Count, CameraOrder.Instance);
-        StableSort.Insertion(_canvases, 0, _canvases.Count, CanvasOrder.Instance);
+        StableSort.Insertion(CollectionsMarshal.AsSpan(_cameras), CameraOrder.Instance);
+        StableSort.Insertion(CollectionsMarshal.AsSpan(_canvases), CanvasOrder.Instance);
 
         var drawn = 0;
         if (_cameras.Count > 0 && _cameras[0].clearBackground)
@@ -143,12 +145,17 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
-        var comps = go.Components;
+        var comps = go.ComponentSpan;
         RectMask? mask = null;
-        for (var i = 0; i < comps.Count; i++)
+        var renderers = false;
+        // One look at each component: most objects hold only a transform and perhaps one renderer.
+        foreach (var comp in comps)
         {
-            switch (comps[i])
+            switch (comp)
             {
+                case Renderer:
+                    renderers = true;
+                    break;
                 case Canvas c when canvas is null && c.isActiveAndEnabled:
                     canvas = c;
                     c.Fit();
@@ -170,31 +177,35 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
+        var entries = canvas is null ? null : _canvasEntries[canvas];
         if (mask is not null)
         {
-            _canvasEntries[canvas!].Add(new CanvasEntry(null, groupAlpha, mask, true));
+            entries!.Add(new CanvasEntry(null, groupAlpha, mask, true));
         }
-        for (var i = 0; i < comps.Count; i++)
+        if (renderers)
         {
-            if (comps[i] is Renderer r && r.enabled)
+            foreach (var comp in comps)
             {
-                if (canvas is not null)
+                if (comp is Renderer r && r.enabled)
                 {
-                    _canvasEntries[canvas].Add(new CanvasEntry(r, groupAlpha, null, false));
-                }
-                else
-                {
-                    _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z, go.layer));
+                    if (entries is not null)
+                    {
+                        entries.Add(new CanvasEntry(r, groupAlpha, null, false));
+                    }
+                    else
+                    {
+                        _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z, go.layer));
+                    }
                 }
             }
         }
-        for (var i = 0; i < t.childCount; i++)
+        foreach (var child in t.ChildSpan)
         {
-            Collect(t.GetChild(i), canvas, groupAlpha);
+            Collect(child, canvas, groupAlpha);
         }
         if (mask is not null)
         {
-            _canvasEntries[canvas!].Add(new CanvasEntry(null, groupAlpha, mask, false));
+            entries!.Add(new CanvasEntry(null, groupAlpha, mask, false));
         }
     }
 
@@ -210,20 +221,23 @@ public sealed class RenderPass : EngineService
         {
             _sortBuffer = new WorldEntry[_world.Count * 2];
         }
-        foreach (var e in _world)
+        foreach (ref readonly var e in CollectionsMarshal.AsSpan(_world))
         {
             if (cam.Shows(e.Layer))
             {
-                _sortBuffer[n++] = e;
+                // The sort keys are read here, after any camera drawn before this one.
+                ref var slot = ref _sortBuffer[n++];
+                slot = e;
+                slot.Rank = ((long)e.Renderer.sortingLayer << 32) | (uint)(e.Renderer.sortingOrder ^ int.MinValue);
             }
         }
-        StableSort.Sort(_sortBuffer, n, ref _sortScratch, WorldOrder.Instance);
+        StableSort.Sort(_sortBuffer, n, ref _sortScratch, new WorldOrder());
         var p = cam.transform.position;
         var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
         _ctx.UnitScale = cam.PixelsPerUnit;
         for (var i = 0; i < n; i++)
         {
-            var e = _sortBuffer[i];
+            ref readonly var e = ref _sortBuffer[i];
             _ctx.Alpha = e.Alpha;
             _ctx.Matrix = e.Renderer.transform.RenderMatrix(alpha, stamp) * view;
             RenderOne(e.Renderer);
@@ -240,7 +254,7 @@ public sealed class RenderPass : EngineService
         var toCanvas = canvas.transform.worldToLocal;
         _ctx.UnitScale = canvas.scaleFactor;
         var n = 0;
-        foreach (var e in entries)
+        foreach (ref readonly var e in CollectionsMarshal.AsSpan(entries))
         {
             if (e.Mask is not null)
             {
@@ -282,7 +296,17 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, int Order, float Z, int Layer);
+    private struct WorldEntry(Renderer renderer, float alpha, int order, float z, int layer)
+    {
+        public readonly Renderer Renderer = renderer;
+        public readonly float Alpha = alpha;
+        public readonly int Order = order;
+        public readonly float Z = z;
+        public readonly int Layer = layer;
+
+        // Sorting layer above sorting order, both as unsigned halves, so one compare orders both.
+        public long Rank;
+    }
 
     private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
 
@@ -300,18 +324,11 @@ public sealed class RenderPass : EngineService
         public int Compare(Canvas? x, Canvas? y) => x!.sortingOrder.CompareTo(y!.sortingOrder);
     }
 
-    private sealed class WorldOrder : IComparer<WorldEntry>
+    private readonly struct WorldOrder : IComparer<WorldEntry>
     {
-        public static readonly WorldOrder Instance = new();
-
         public int Compare(WorldEntry x, WorldEntry y)
         {
-            var c = x.Renderer.sortingLayer.CompareTo(y.Renderer.sortingLayer);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = x.Renderer.sortingOrder.CompareTo(y.Renderer.sortingOrder);
+            var c = x.Rank.CompareTo(y.Rank);
             if (c != 0)
             {
                 return c;

@@ -15,7 +15,7 @@ internal static class StableSort
         }
         if (count <= 16)
         {
-            Insertion(items, 0, count, comparer);
+            Insertion(items.AsSpan(0, count), comparer);
             return;
         }
         if (scratch.Length < count)
@@ -25,7 +25,7 @@ internal static class StableSort
         // Sorted runs of 16 by insertion, then merged pairwise, bottom up.
         for (var i = 0; i < count; i += 16)
         {
-            Insertion(items, i, Math.Min(16, count - i), comparer);
+            Insertion(items.AsSpan(i, Math.Min(16, count - i)), comparer);
         }
         var src = items;
         var dst = scratch;
@@ -57,14 +57,14 @@ internal static class StableSort
         }
     }
 
-    public static void Insertion<T, TComparer>(IList<T> items, int start, int count, TComparer comparer)
+    public static void Insertion<T, TComparer>(Span<T> items, TComparer comparer)
         where TComparer : IComparer<T>
     {
-        for (var i = start + 1; i < start + count; i++)
+        for (var i = 1; i < items.Length; i++)
         {
             var v = items[i];
             var j = i - 1;
-            while (j >= start && comparer.Compare(items[j], v) > 0)
+            while (j >= 0 && comparer.Compare(items[j], v) > 0)
             {
                 items[j + 1] = items[j];
                 j--;

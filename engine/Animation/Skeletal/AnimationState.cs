@@ -10,6 +10,13 @@ public sealed class AnimationState : IClipEventTarget
 {
     private readonly List<TrackEntry?> _tracks = new(2);
 
+    // What the last Apply posed from.
+    private Skeleton? _posed;
+    private int _posedVersion;
+    private int _posedTracks;
+    private TrackEntry?[] _posedEntries = [];
+    private float[] _posedTimes = [];
+
     public AnimationState(SkeletonData data) => this.data = data;
 
     public SkeletonData data { get; }
@@ -129,15 +136,52 @@ public sealed class AnimationState : IClipEventTarget
     {
         skeleton.SetBonesToSetupPose();
         skeleton.SetSlotsToSetupPose();
+        if (_posedTimes.Length < _tracks.Count)
+        {
+            Array.Resize(ref _posedEntries, _tracks.Count);
+            Array.Resize(ref _posedTimes, _tracks.Count);
+        }
         for (var i = 0; i < _tracks.Count; i++)
         {
             var e = _tracks[i];
+            _posedEntries[i] = e;
             if (e?.animation is null)
             {
                 continue;
             }
-            data.BindingFor(e.animation).Apply(skeleton, e.animationTime);
+            var time = e.animationTime;
+            _posedTimes[i] = time;
+            data.BindingFor(e.animation).Apply(skeleton, time);
         }
+        _posedTracks = _tracks.Count;
+        _posed = skeleton;
+        _posedVersion = skeleton.PoseVersion;
+    }
+
+    /// <summary>
+    /// True when <see cref="Apply"/> would give the skeleton the pose it already has: the same skeleton, untouched
+    /// since, with the same entries at the same clip times (a one-shot clip that has ended, say). Bones moved by
+    /// hand are not seen; a skeleton posed that way is posed with <see cref="Apply"/> itself.
+    /// </summary>
+    internal bool HasPosed(Skeleton skeleton)
+    {
+        if (_posed != skeleton || _posedVersion != skeleton.PoseVersion || _posedTracks != _tracks.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < _posedTracks; i++)
+        {
+            var e = _tracks[i];
+            if (e != _posedEntries[i])
+            {
+                return false;
+            }
+            if (e?.animation is not null && e.animationTime != _posedTimes[i])
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void UpdateTrack(int track, float dt)

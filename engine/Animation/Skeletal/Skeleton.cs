@@ -32,6 +32,9 @@ public sealed class Skeleton
 
     public SkeletonData data { get; }
 
+    /// <summary>Counts the changes of pose made from outside a clip (setup pose, skin), so a pose is not kept stale.</summary>
+    internal int PoseVersion { get; private set; }
+
     public IReadOnlyList<Bone> bones => _bones;
 
     /// <summary>In draw order.</summary>
@@ -76,6 +79,7 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
+        PoseVersion++;
         foreach (var b in _bones)
         {
             b.SetToSetupPose();
@@ -84,6 +88,7 @@ public sealed class Skeleton
 
     public void SetSlotsToSetupPose()
     {
+        PoseVersion++;
         var fallback = data.defaultSkin;
         foreach (var s in _slots)
         {

@@ -16,9 +16,8 @@ public sealed class RenderPass : EngineService
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Scene> _scenes = new();
-    private WorldEntry[] _sortBuffer = new WorldEntry[512];
-    private WorldEntry[] _sortScratch = new WorldEntry[512];
-    private int _order;
+    private WorldKey[] _sortBuffer = new WorldKey[512];
+    private WorldKey[] _sortScratch = new WorldKey[512];
 
     /// <summary>Drawn last, over everything: toasts, dialogs.</summary>
     public event Action<RenderContext>? Overlay;
@@ -44,7 +43,6 @@ public sealed class RenderPass : EngineService
             l.Clear();
         }
         _canvases.Clear();
-        _order = 0;
         _ctx.Measurer = rt.Host.TextMeasurer;
 
         _scenes.Clear();
@@ -146,6 +144,11 @@ public sealed class RenderPass : EngineService
             return;
         }
         var comps = go.ComponentSpan;
+        // The transform comes first and draws nothing.
+        if (comps.Length > 0 && ReferenceEquals(comps[0], t))
+        {
+            comps = comps[1..];
+        }
         RectMask? mask = null;
         var renderers = false;
         // One look at each component: most objects hold only a transform and perhaps one renderer.
@@ -194,7 +197,7 @@ public sealed class RenderPass : EngineService
                     }
                     else
                     {
-                        _world.Add(new WorldEntry(r, groupAlpha, _order++, t.position.Z, go.layer));
+                        _world.Add(new WorldEntry(r, groupAlpha, t.position.Z, go.layer));
                     }
                 }
             }
@@ -217,18 +220,18 @@ public sealed class RenderPass : EngineService
         {
             return 0;
         }
-        if (_sortBuffer.Length < _world.Count)
+        var world = CollectionsMarshal.AsSpan(_world);
+        if (_sortBuffer.Length < world.Length)
         {
-            _sortBuffer = new WorldEntry[_world.Count * 2];
+            _sortBuffer = new WorldKey[world.Length * 2];
         }
-        foreach (ref readonly var e in CollectionsMarshal.AsSpan(_world))
+        for (var i = 0; i < world.Length; i++)
         {
+            ref readonly var e = ref world[i];
             if (cam.Shows(e.Layer))
             {
-                // The sort keys are read here, after any camera drawn before this one.
-                ref var slot = ref _sortBuffer[n++];
-                slot = e;
-                slot.Rank = ((long)e.Renderer.sortingLayer << 32) | (uint)(e.Renderer.sortingOrder ^ int.MinValue);
+                // Keys are read here, after any camera drawn before this one; only the small keys are sorted.
+                _sortBuffer[n++] = new WorldKey(e.Renderer.sortingLayer, e.Renderer.sortingOrder, e.Z, i);
             }
         }
         StableSort.Sort(_sortBuffer, n, ref _sortScratch, new WorldOrder());
@@ -237,12 +240,11 @@ public sealed class RenderPass : EngineService
         _ctx.UnitScale = cam.PixelsPerUnit;
         for (var i = 0; i < n; i++)
         {
-            ref readonly var e = ref _sortBuffer[i];
+            ref readonly var e = ref world[_sortBuffer[i].Index];
             _ctx.Alpha = e.Alpha;
             _ctx.Matrix = e.Renderer.transform.RenderMatrix(alpha, stamp) * view;
             RenderOne(e.Renderer);
         }
-        Array.Clear(_sortBuffer, 0, n);
         return n;
     }
 
@@ -296,16 +298,36 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    private struct WorldEntry(Renderer renderer, float alpha, int order, float z, int layer)
-    {
-        public readonly Renderer Renderer = renderer;
-        public readonly float Alpha = alpha;
-        public readonly int Order = order;
-        public readonly float Z = z;
-        public readonly int Layer = layer;
+    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, float Z, int Layer);
 
-        // Sorting layer above sorting order, both as unsigned halves, so one compare orders both.
-        public long Rank;
+    /// <summary>
+    /// The drawing order of one world entry packed into two numbers: sorting layer over sorting order (each as an
+    /// unsigned half), then depth far to near over the entry's place in the walk, which breaks every tie.
+    /// </summary>
+    private readonly struct WorldKey
+    {
+        public readonly long Rank;
+        public readonly ulong DepthAndIndex;
+
+        public WorldKey(int sortingLayer, int sortingOrder, float z, int index)
+        {
+            Rank = ((long)sortingLayer << 32) | (uint)(sortingOrder ^ int.MinValue);
+            DepthAndIndex = ((ulong)FarFirst(z) << 32) | (uint)index;
+        }
+
+        public int Index => (int)(uint)DepthAndIndex;
+
+        // A larger z is further away and drawn first: the bits of -z made to sort as unsigned numbers. Both zeros
+        // are one depth, and a depth that is not a number comes last, as a comparison of floats puts it.
+        private static uint FarFirst(float z)
+        {
+            if (float.IsNaN(z))
+            {
+                return uint.MaxValue;
+            }
+            var bits = BitConverter.SingleToUInt32Bits(z == 0f ? 0f : -z);
+            return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        }
     }
 
     private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
@@ -324,17 +346,12 @@ public sealed class RenderPass : EngineService
         public int Compare(Canvas? x, Canvas? y) => x!.sortingOrder.CompareTo(y!.sortingOrder);
     }
 
-    private readonly struct WorldOrder : IComparer<WorldEntry>
+    private readonly struct WorldOrder : IComparer<WorldKey>
     {
-        public int Compare(WorldEntry x, WorldEntry y)
+        public int Compare(WorldKey x, WorldKey y)
         {
             var c = x.Rank.CompareTo(y.Rank);
-            if (c != 0)
-            {
-                return c;
-            }
-            c = y.Z.CompareTo(x.Z);
-            return c != 0 ? c : x.Order.CompareTo(y.Order);
+            return c != 0 ? c : x.DepthAndIndex.CompareTo(y.DepthAndIndex);
         }
     }
 }

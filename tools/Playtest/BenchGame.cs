@@ -298,7 +298,8 @@ public sealed class BenchGame : IDisposable
 
     private void OnLog(LogLevel level, string message)
     {
-        if (level is LogLevel.Error or LogLevel.Exception)
+        // The game's own shipped notes are not faults (as for play).
+        if (level is LogLevel.Error or LogLevel.Exception && !AllowedLogLines.IsAllowed(message))
         {
             var cut = message.IndexOf('\n');
             Fault("log " + level.ToString().ToLowerInvariant() + ": " + (cut < 0 ? message : message[..cut]));

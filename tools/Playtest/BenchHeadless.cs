@@ -61,8 +61,10 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
 
             figures.Add(Realtime(game, played, greedy, pinned));
 
-            figures.Add(new BenchFigure("draw_calls", _worstDrawCalls, 25, true,
-                "worst frame, counted from the draw list as the window host batches it: " + _worstDrawCallsWhere));
+            // An estimate from the draw list alone; the figure itself is the window host's own count.
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-22} {1,10}   {2}", "draw_calls_estimate",
+                _worstDrawCalls, "worst frame headless, counted from the draw list as the window host batches it: "
+                + _worstDrawCallsWhere));
 
             output.WriteLine(Flat(game, greedy));
         }
@@ -130,6 +132,7 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
     {
         long frames = 0, ticks = 0;
         var names = new List<string>();
+        var (ran0, waited0) = ThreadSchedule();
         foreach (var level in levels)
         {
             _phase = "level " + level.Name;
@@ -144,12 +147,18 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
                 ticks += game.StepTicks - t0;
             }
         }
+        var (ran1, waited1) = ThreadSchedule();
         var gameSeconds = frames * BenchGame.FRAME_SECONDS;
         var wallSeconds = ticks / (double)Stopwatch.Frequency;
+        // How long the thread waited for its core while other programs ran on it: a loaded machine shows here.
+        var schedule = ran1 > ran0
+            ? string.Format(CultureInfo.InvariantCulture, "; over the whole run the thread ran {0:0.##} s and waited {1:0.##} s for its core",
+                (ran1 - ran0) / NS_PER_S, (waited1 - waited0) / NS_PER_S)
+            : string.Empty;
         return new BenchFigure("realtime_factor", wallSeconds > 0 ? gameSeconds / wallSeconds : null, 200, false,
-            string.Format(CultureInfo.InvariantCulture, "{0:0} game s in {1:0.##} wall s, {2} game(s) each of levels {3}; {4}",
+            string.Format(CultureInfo.InvariantCulture, "{0:0} game s in {1:0.##} wall s, {2} game(s) each of levels {3}; {4}{5}",
                 gameSeconds, wallSeconds, options.Games, string.Join(" ", names),
-                pinned ? "process pinned to one core" : "NOT pinned (affinity refused)"));
+                pinned ? "process pinned to one core" : "NOT pinned (affinity refused)", schedule));
     }
 
     /// <summary>Managed heap and live objects at the first turn of one level, before and after many levels in one app.</summary>
@@ -232,6 +241,24 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
     }
 
     private long _saved;
+
+    private const double NS_PER_S = 1e9;
+
+    /// <summary>Nanoseconds this thread has run and waited to run, from the kernel's count (zeros elsewhere).</summary>
+    private static (long Ran, long Waited) ThreadSchedule()
+    {
+        const string SCHEDSTAT = "/proc/thread-self/schedstat";
+        try
+        {
+            var parts = File.ReadAllText(SCHEDSTAT).Split(' ');
+            return parts.Length >= 2 && long.TryParse(parts[0], CultureInfo.InvariantCulture, out var ran)
+                && long.TryParse(parts[1], CultureInfo.InvariantCulture, out var waited) ? (ran, waited) : (0, 0);
+        }
+        catch (IOException)
+        {
+            return (0, 0);
+        }
+    }
 
     private void Unpin(bool pinned)
     {

@@ -7,7 +7,8 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// The figures that need the real window, each in a process of its own under software OpenGL: the window part
-/// (a frame of the game against the library alone drawing its quads, the worst draw calls, the peak memory),
+/// (a frame of the game against the library alone drawing its quads, the worst draw calls of the game and the
+/// lobby as the window host counts them, the peak memory),
 /// and launch to first frame of the real program against an empty window of the same library.
 /// </summary>
 public sealed class BenchWindow(BenchOptions options, string root, TextWriter output)
@@ -21,6 +22,7 @@ public sealed class BenchWindow(BenchOptions options, string root, TextWriter ou
     public const double FLOOR_TARGET = 1.5;
     public const double START_TARGET = 3;
     public const double PEAK_TARGET = 350;
+    public const double DRAW_CALLS_TARGET = 25;
     private const int CHILD_LIMIT_MS = 600_000;
     private const int LAUNCH_LIMIT_MS = 60_000;
 
@@ -49,12 +51,18 @@ public sealed class BenchWindow(BenchOptions options, string root, TextWriter ou
                 "median launch to first frame {0:0} ms for the game, {1:0} ms for an empty window, {2} launch(es) each",
                 real * 1000, empty * 1000, options.Launches)));
         figures.Add(new BenchFigure("peak_mb", Get("peak_mb"), PEAK_TARGET, true,
-            "peak resident memory of the game in the window under software GL, through the busiest level and the bombs"));
-        if (Get("window_draw_calls") is { } calls)
+            "peak resident memory of the game in the window under software GL, through the busiest level, the bombs and the lobby"));
+        if (Get("waiting_draw_calls") is { } waiting)
         {
             output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-                "{0,-22} {1,10}   counted by the window host itself, worst frame of the bomb board", "draw_calls_window", calls));
+                "{0,-22} {1,10}   counted by the window host itself on the waiting board", "draw_calls_waiting", waiting));
         }
+        var game = Get("window_draw_calls");
+        var lobby = Get("lobby_draw_calls");
+        figures.Add(new BenchFigure("draw_calls", game is { } g && lobby is { } l ? Math.Max(g, l) : null, DRAW_CALLS_TARGET, true,
+            string.Format(CultureInfo.InvariantCulture,
+                "worst frame as the window host counts its own calls: {0} through the bomb board and its result, {1} in the lobby",
+                game, lobby)));
         return figures;
     }
 
@@ -64,6 +72,7 @@ public sealed class BenchWindow(BenchOptions options, string root, TextWriter ou
         new("floor_ratio", null, FLOOR_TARGET, true, reason),
         new("start_ratio", null, START_TARGET, true, reason),
         new("peak_mb", null, PEAK_TARGET, true, reason),
+        new("draw_calls", null, DRAW_CALLS_TARGET, true, reason),
     ];
 
     /// <summary>Median seconds from launch to the first frame, of the game and of an empty window.</summary>

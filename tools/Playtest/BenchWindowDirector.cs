@@ -9,7 +9,8 @@ namespace Pralinovia.Playtest;
 /// <summary>
 /// Drives the real window for the benchmark's window part: into the busiest level, where a waiting board's
 /// frames are timed; that frame is then written down and drawn again by the window library alone, in the same
-/// window; then the colour bomb board is played to its result, with the draw calls of each frame counted.
+/// window; then the colour bomb board is played to its result, and the lobby is opened and watched a while, with
+/// the draw calls of each frame counted.
 /// </summary>
 public sealed class BenchWindowDirector : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed class BenchWindowDirector : Behaviour
     private const float POPUP_READ_SECONDS = 1.5f;
     private const float RESULT_SECONDS = 2f;
     private const int BOMB_TURN_LIMIT = 40;
+    private const float LOBBY_SECONDS = 5f;
 
     private WindowHost? _window;
     private LevelSource? _busiest;
@@ -117,6 +119,37 @@ public sealed class BenchWindowDirector : Behaviour
             yield return null;
         }
         Report("window_draw_calls", worst);
+
+        // The lobby too, from the change of scene on: its map of levels and labels is the busiest screen to batch.
+        PopupManager.Instance.HideAll();
+        if (UILevelComplete.HasInstance)
+        {
+            UILevelComplete.Instance.Hide();
+        }
+        if (UILevelFailed.HasInstance)
+        {
+            UILevelFailed.Instance.Hide();
+        }
+        SceneTransitionManager.Instance.ChangeScene(SceneType.E_LOBBY, new LobbySceneParam(), true, false);
+        var lobbyWorst = 0;
+        var lobbyClock = 0f;
+        while (!(EngineRuntime.Current.Scenes.GetActiveScene()?.name == BenchGame.LOBBY_SCENE && !SceneTransitionManager.Instance.IsChanging))
+        {
+            if (lobbyClock > WAIT_LIMIT_SECONDS)
+            {
+                Fault("no lobby after " + WAIT_LIMIT_SECONDS + " s");
+                yield break;
+            }
+            lobbyWorst = Math.Max(lobbyWorst, _window.LastFrameStats.DrawCalls);
+            lobbyClock += Time.unscaledDeltaTime;
+            yield return null;
+        }
+        for (var t = 0f; t < LOBBY_SECONDS; t += Time.unscaledDeltaTime)
+        {
+            lobbyWorst = Math.Max(lobbyWorst, _window.LastFrameStats.DrawCalls);
+            yield return null;
+        }
+        Report("lobby_draw_calls", lobbyWorst);
         Report("peak_mb", PeakMegabytes());
         Application.Quit();
     }

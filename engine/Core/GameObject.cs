@@ -44,7 +44,17 @@ public sealed class GameObject : EngineObject
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active itself and all its parents active, and in a loaded scene.</summary>
-    public bool activeInHierarchy { get; internal set; }
+    public bool activeInHierarchy
+    {
+        get => _activeInHierarchy;
+        internal set
+        {
+            _activeInHierarchy = value;
+            transform.ActiveInHierarchy = value;
+        }
+    }
+
+    private bool _activeInHierarchy;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -100,6 +110,7 @@ public sealed class GameObject : EngineObject
         t.TakeOver(old);
         _components[_components.IndexOf(old)] = t;
         transform = t;
+        t.ActiveInHierarchy = _activeInHierarchy;
     }
 
     internal void RemoveComponentInstance(Component c) => _components.Remove(c);

@@ -42,6 +42,10 @@ public class Transform : Component
 
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The object's <see cref="GameObject.activeInHierarchy"/>, kept here too so that the drawing pass
+    /// can pass over switched-off children (pooled objects, mostly) without reading their objects.</summary>
+    internal bool ActiveInHierarchy { get; set; }
+
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     public Transform root

@@ -138,11 +138,11 @@ public sealed class RenderPass : EngineService
 
     private void Collect(Transform t, Canvas? canvas, float groupAlpha)
     {
-        var go = t.gameObject;
-        if (!go.activeInHierarchy)
+        if (!t.ActiveInHierarchy)
         {
             return;
         }
+        var go = t.gameObject;
         var comps = go.ComponentSpan;
         // The transform comes first and draws nothing.
         if (comps.Length > 0 && ReferenceEquals(comps[0], t))

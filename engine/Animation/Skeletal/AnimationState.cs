@@ -135,7 +135,19 @@ public sealed class AnimationState : IClipEventTarget
     public void Apply(Skeleton skeleton)
     {
         skeleton.SetBonesToSetupPose();
-        skeleton.SetSlotsToSetupPose();
+        var slotsKept = skeleton.SlotsAtSetup && _posed == skeleton;
+        for (var i = 0; i < _tracks.Count && slotsKept; i++)
+        {
+            if (_tracks[i] is { animation: { } clip } e)
+            {
+                slotsKept = !(e.Binding ??= data.BindingFor(clip)).SetsSlots;
+            }
+        }
+        // Clips that move bones only (a breath, a bob) leave slots that are at rest as they are.
+        if (!slotsKept)
+        {
+            skeleton.SetSlotsToSetupPose();
+        }
         if (_posedTimes.Length < _tracks.Count)
         {
             Array.Resize(ref _posedEntries, _tracks.Count);
@@ -151,7 +163,12 @@ public sealed class AnimationState : IClipEventTarget
             }
             var time = e.animationTime;
             _posedTimes[i] = time;
-            data.BindingFor(e.animation).Apply(skeleton, time);
+            var binding = e.Binding ??= data.BindingFor(e.animation);
+            if (binding.SetsSlots)
+            {
+                skeleton.SlotsAtSetup = false;
+            }
+            binding.Apply(skeleton, time);
         }
         _posedTracks = _tracks.Count;
         _posed = skeleton;

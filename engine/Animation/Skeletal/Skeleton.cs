@@ -94,7 +94,14 @@ public sealed class Skeleton
         {
             s.SetToSetupPose(skin, fallback);
         }
+        SlotsAtSetup = true;
     }
+
+    /// <summary>
+    /// The slots are as <see cref="SetSlotsToSetupPose"/> left them: no clip has set a slot since, so posing
+    /// them again would change nothing. Slots set by hand are not seen.
+    /// </summary>
+    internal bool SlotsAtSetup { get; set; }
 
     /// <summary>Each bone's transform into skeleton space; parents come first in the bone list.</summary>
     public void UpdateWorldTransform()

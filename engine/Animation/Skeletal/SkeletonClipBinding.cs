@@ -10,6 +10,9 @@ internal sealed class SkeletonClipBinding
     private readonly ClipCurve[] _curves;
     private readonly int[] _targets;
 
+    /// <summary>Some curve sets a slot (colour, sprite, active); without one the slots keep their setup pose.</summary>
+    public bool SetsSlots { get; }
+
     public SkeletonClipBinding(SkeletonData data, AnimationClip clip)
     {
         _curves = clip.CurveArray;
@@ -18,6 +21,7 @@ internal sealed class SkeletonClipBinding
         {
             var c = _curves[i];
             _targets[i] = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
+            SetsSlots |= !c.IsTransformCurve && _targets[i] >= 0;
             if (_targets[i] < 0)
             {
                 AnimationSystem.Warn($"Animation '{clip.name}' of '{data.name}' drives a missing " +

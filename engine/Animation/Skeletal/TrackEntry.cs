@@ -14,6 +14,9 @@ public sealed class TrackEntry
     /// <summary>Time on the previous entry at which this queued one takes over.</summary>
     internal double StartAt;
 
+    /// <summary>The clip tied to the rig of the state that plays it, found on the first pose.</summary>
+    internal SkeletonClipBinding? Binding;
+
     internal TrackEntry(int trackIndex, AnimationClip? animation, bool loop)
     {
         this.trackIndex = trackIndex;

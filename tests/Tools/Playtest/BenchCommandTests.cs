@@ -27,18 +27,20 @@ public sealed class BenchCommandTests
         Assert.Contains(lines, static l => l.StartsWith("flat_over_levels ", StringComparison.Ordinal));
         using var json = JsonDocument.Parse(lines[^1]);
         var figures = json.RootElement;
-        // The headless figures are measured; the window's are left out, and say so.
-        foreach (var name in new[] { "realtime_factor", "frame_cpu_p99_ms", "idle_bytes_per_frame", "draw_calls" })
+        // The headless figures are measured; the window's (draw calls are counted by the window host) are left
+        // out, and say so, while the draw list's own estimate of the calls is still printed.
+        foreach (var name in new[] { "realtime_factor", "frame_cpu_p99_ms", "idle_bytes_per_frame" })
         {
             Assert.Equal(JsonValueKind.Number, figures.GetProperty(name).ValueKind);
         }
         Assert.True(figures.GetProperty("realtime_factor").GetDouble() > 0);
-        Assert.True(figures.GetProperty("draw_calls").GetDouble() >= 1);
-        foreach (var name in new[] { "floor_ratio", "start_ratio", "peak_mb" })
+        foreach (var name in new[] { "floor_ratio", "start_ratio", "peak_mb", "draw_calls" })
         {
             Assert.Equal(JsonValueKind.Null, figures.GetProperty(name).ValueKind);
         }
         Assert.Contains(lines, static l => l.StartsWith("peak_mb", StringComparison.Ordinal) && l.Contains("--no-window"));
+        var estimate = Assert.Single(lines, static l => l.StartsWith("draw_calls_estimate ", StringComparison.Ordinal));
+        Assert.True(int.Parse(estimate.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) >= 1);
     }
 
     [Theory]

@@ -41,6 +41,10 @@ public static class TutorialPages
         "Clear the sweets in front of the truck. It drives along its road to the exit.",
         ["T122", "4215", "3456"], (1, 1), (1, 0), "tut_truck");
 
+    public static readonly TutorialPage Oven = new(6130, "Oven", 6131,
+        "An oven bakes the pieces pictured on it. Clear the sweets below a macaron to bring it down to the arrows.",
+        ["3O14", "2M36", "5226"], (0, 1), (0, 2), "tut_oven");
+
     public static readonly TutorialPage ChocoBars = new(6119, "Hidden chocolate", 6121,
         "Chocolate bars hide under the tiles. Pop the sweets on top to uncover every bar.",
         ["#K#2", "#K#4", "1356"], result: "hud_icon_check");
@@ -54,20 +58,21 @@ public static class TutorialPages
         4 => [Plane],
         5 => [ColourBomb],
         6 => [Combination],
-        41 => [Truck],
+        41 => [Oven],
         61 => [ChocoBars],
         _ => null,
     };
 
-    /// <summary>The guide book: every lesson of the first levels in order.</summary>
-    public static readonly TutorialPage[] Guide = [MatchThree, Goals, Line, Bomb, Plane, ColourBomb, Combination];
+    /// <summary>The guide book: every page, in the order a player meets them.</summary>
+    public static readonly TutorialPage[] Guide =
+        [MatchThree, Goals, Line, Bomb, UseSpecial, Plane, ColourBomb, Combination, Truck, Oven, ChocoBars];
 
     /// <summary>The levels that open a tutorial.</summary>
     public static readonly int[] Levels = [1, 2, 3, 4, 5, 6, 41, 61];
 
     /// <summary>Every distinct page with its string rows, for the table and the asset check.</summary>
     public static readonly TutorialPage[] All =
-        [MatchThree, Goals, Line, Bomb, Plane, ColourBomb, Combination, UseSpecial, Truck, ChocoBars];
+        [MatchThree, Goals, Line, Bomb, Plane, ColourBomb, Combination, UseSpecial, Truck, Oven, ChocoBars];
 
     /// <summary>The sprite of a board character, or null for an empty cell.</summary>
     public static string? SpriteOf(char c) => c switch
@@ -80,6 +85,8 @@ public static class TutorialPages
         'C' => "special_colorbomb",
         'T' => "tut_truck",
         'K' => "tut_chocobar",
+        'O' => "tut_oven",
+        'M' => "macaron_1",
         '#' => "tut_hidden_tile",
         _ => null,
     };

@@ -79,4 +79,21 @@ public sealed class TutorialPopupTests : IDisposable
         }
         Assert.False(PopupManager.Instance.IsShow(E_Resource.PopupTutorial));
     }
+
+    [Fact]
+    public void The_guide_book_holds_every_page_once_and_the_level_pages_in_the_order_the_levels_bring_them()
+    {
+        Assert.Equal(TutorialPages.All.Length, TutorialPages.Guide.Length);
+        Assert.Equal(TutorialPages.All.ToHashSet(), TutorialPages.Guide.ToHashSet());
+        var last = -1;
+        foreach (var level in TutorialPages.Levels)
+        {
+            foreach (var page in TutorialPages.ForLevel(level)!)
+            {
+                var at = Array.IndexOf(TutorialPages.Guide, page);
+                Assert.True(at > last, "level " + level + " shows " + page.title + " before an earlier level's page");
+                last = at;
+            }
+        }
+    }
 }

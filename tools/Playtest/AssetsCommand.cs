@@ -7,10 +7,12 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// Resolves everything the game can ask for by name: every numbered template and every template builder, the
-/// sprites those templates and the tutorial pages ask for, the goal icons of the shipped levels, a sound recipe
-/// for every effect and music name, and a row in both languages for every string-table row used.
+/// clips pieces and effects play on their own templates, the sprites those templates and the tutorial pages ask
+/// for, the goal icons of the shipped levels, a sound recipe for every effect and music name, and a row in both
+/// languages for every string-table row used. It also measures what was built: no atlas picture may be a flat
+/// stand-in (<see cref="ArtCheck"/>), and no clip may be silent, clip, click or stray in loudness (<see cref="SoundCheck"/>).
 /// </summary>
-public sealed class AssetsCommand
+public sealed class AssetsCommand(TextWriter output)
 {
     public const string VERB = "assets";
     private const string REPO_MARKER = "Pralinovia.slnx";
@@ -23,16 +25,8 @@ public sealed class AssetsCommand
     private readonly SortedSet<string> _missing = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _checked = new(StringComparer.Ordinal);
     private readonly HashSet<int> _rows = new();
-    private readonly SoundCheck _sounds;
+    private readonly SoundCheck _sounds = new(output);
     private readonly ArtCheck _art = new();
-
-    public AssetsCommand(TextWriter output)
-    {
-        this.output = output;
-        _sounds = new SoundCheck(output);
-    }
-
-    private readonly TextWriter output;
 
     public int Run()
     {

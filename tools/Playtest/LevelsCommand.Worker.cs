@@ -156,7 +156,7 @@ public sealed partial class LevelsCommand
         return text;
     }
 
-    private static string? FindLevelFolder()
+    internal static string? FindLevelFolder()
     {
         foreach (var start in new[] { Directory.GetCurrentDirectory(), AppContext.BaseDirectory })
         {

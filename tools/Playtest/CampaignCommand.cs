@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pralinovia.Playtest;
+
+/// <summary>Plays a new player's campaign up to a level (<see cref="CampaignRun"/>); a row a level, then a JSON line.</summary>
+public static class CampaignCommand
+{
+    public const string VERB = "campaign";
+    public const string USAGE = "usage: playtest campaign [--to N] [--seed S]";
+    public const int DEFAULT_SEED = 1;
+
+    public static int Parse(ReadOnlySpan<string> args, TextWriter output)
+    {
+        int? to = null;
+        int seed = DEFAULT_SEED;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (i + 1 >= args.Length || args[i] is not ("--to" or "--seed"))
+            {
+                Console.Error.WriteLine(USAGE);
+                return Program.EXIT_USAGE;
+            }
+            var value = args[++i];
+            if (args[i - 1] == "--to")
+            {
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                {
+                    Console.Error.WriteLine("--to must be a level number of at least 1, got '" + value + "'");
+                    return Program.EXIT_USAGE;
+                }
+                to = n;
+            }
+            else if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
+            {
+                Console.Error.WriteLine("--seed must be a whole number, got '" + value + "'");
+                return Program.EXIT_USAGE;
+            }
+        }
+        int last = LastLevel();
+        if (last == 0 || to > last)
+        {
+            Console.Error.WriteLine(last == 0 ? "no level 1 under " + LevelSource.LEVEL_FOLDER
+                : "--to " + to + " is past the last level, " + last);
+            return Program.EXIT_USAGE;
+        }
+        return Run(to ?? last, seed, output);
+    }
+
+    public static int Run(int to, int seed, TextWriter output)
+    {
+        output.WriteLine("campaign to level " + to + ", seed " + seed + ", bot greedy");
+        using var run = new CampaignRun(seed, to);
+        run.Play();
+        output.Write(CampaignRun.Table(run.Rows));
+        foreach (var fault in run.Faults)
+        {
+            output.WriteLine("fault: " + fault);
+        }
+        int won = 0, tries = 0;
+        foreach (var row in run.Rows)
+        {
+            won += row.Won ? 1 : 0;
+            tries += row.Tries;
+        }
+        output.WriteLine(JsonSerializer.Serialize(new
+        {
+            to,
+            seed,
+            levels = run.Rows.Count,
+            won,
+            tries,
+            faults = run.Faults.Count,
+            lobby_starts = run.LobbyStarts,
+            game_seconds = Math.Round(run.Clock),
+        }));
+        return run.Faults.Count > 0 || run.Rows.Count < to ? Program.EXIT_FAULT : Program.EXIT_OK;
+    }
+
+    /// <summary>The last level of the unbroken run 1, 2, 3 ... in the checkout's level folder.</summary>
+    public static int LastLevel()
+    {
+        var folder = LevelsCommand.FindLevelFolder();
+        int n = 0;
+        while (folder is not null && File.Exists(Path.Combine(folder, (n + 1).ToString(CultureInfo.InvariantCulture) + ".json")))
+        {
+            n++;
+        }
+        return n;
+    }
+}

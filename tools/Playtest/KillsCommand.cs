@@ -129,10 +129,15 @@ public sealed class KillsCommand
                     seen.Add(before);
                 }
                 int first = seen.Count;
-                bool writing = PlayAndKill(root, folder, life, random, seen);
+                bool writing = PlayAndKill(root, folder, life, random, seen, out int? ended);
                 commits += seen.Count - first;
                 whileWriting += writing ? 1 : 0;
                 string result = Judge(folder, seen, out bool loads, out bool fellBehind, out var record);
+                if (ended is { } code && code != Program.EXIT_OK && result.Length == 0)
+                {
+                    // Nothing here quits the game on purpose, and a quit from its own menu ends with 0.
+                    result = "the game ended by itself with exit code " + code.ToString(CultureInfo.InvariantCulture);
+                }
                 loaded += loads ? 1 : 0;
                 behind += fellBehind ? 1 : 0;
                 if (result.Length > 0)
@@ -179,9 +184,10 @@ public sealed class KillsCommand
 
     /// <summary>
     /// Starts the game, pokes its window until the moment comes, and kills it. Every new version of the settings
-    /// file is added to <paramref name="seen"/>. True when a temporary file stood beside it at the kill.
+    /// file is added to <paramref name="seen"/>. True when a temporary file stood beside it at the kill;
+    /// <paramref name="ended"/> is the exit code of a game that ended before it was killed.
     /// </summary>
-    private bool PlayAndKill(string root, string folder, double life, Random random, List<string> seen)
+    private bool PlayAndKill(string root, string folder, double life, Random random, List<string> seen, out int? ended)
     {
         var info = new ProcessStartInfo(_program)
         {
@@ -205,6 +211,7 @@ public sealed class KillsCommand
         }
         Watch(folder, seen);
         bool writing = File.Exists(Path.Combine(folder, SettingsStore.FileName + SettingsStore.TempSuffix));
+        ended = game.HasExited ? game.ExitCode : null;
         try
         {
             game.Kill();
@@ -226,12 +233,12 @@ public sealed class KillsCommand
         while (!stop.IsCancellationRequested)
         {
             int x = CANVAS_LEFT + random.Next(CANVAS_WIDTH), y = random.Next(SCREEN_HEIGHT);
-            var args = new List<string> { "mousemove", Text(x), Text(y) };
+            var args = new List<string> { "mousemove", X(x), Y(y) };
             if (random.Next(DRAG_SHARE) == 0)
             {
                 int dx = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS), dy = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS);
-                args.AddRange(["mousedown", "1", "mousemove", Text(x + dx / 2), Text(y + dy / 2), "mousemove",
-                    Text(x + dx), Text(y + dy), "mouseup", "1"]);
+                args.AddRange(["mousedown", "1", "mousemove", X(x + dx / 2), Y(y + dy / 2), "mousemove",
+                    X(x + dx), Y(y + dy), "mouseup", "1"]);
             }
             else
             {
@@ -242,7 +249,9 @@ public sealed class KillsCommand
         }
     }
 
-    private static string Text(int n) => Math.Clamp(n, 0, SCREEN_WIDTH - 1).ToString(CultureInfo.InvariantCulture);
+    private static string X(int x) => Math.Clamp(x, 0, SCREEN_WIDTH - 1).ToString(CultureInfo.InvariantCulture);
+
+    private static string Y(int y) => Math.Clamp(y, 0, SCREEN_HEIGHT - 1).ToString(CultureInfo.InvariantCulture);
 
     private static void XDoTool(List<string> args)
     {

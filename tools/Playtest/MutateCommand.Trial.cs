@@ -231,7 +231,8 @@ public sealed partial class MutateCommand
         return new Outcome(index, KIND_SAVE, how, result, line, fault);
     }
 
-    /// <summary>What is wrong with a loaded record, or null: a player has a level from 1, and no debt of coins or items.</summary>
+    /// <summary>What is wrong with a loaded record, or null: a player has a level from 1, and a purse and stock
+    /// from nothing to what a reward can still be added to.</summary>
     private static string? Nonsense(BasicUserData? record)
     {
         if (record is null)
@@ -242,13 +243,13 @@ public sealed partial class MutateCommand
         {
             return "level " + record.level.Value;
         }
-        if (record.coin.Value < 0)
+        if (record.coin.Value is < 0 or > BasicUserDataJson.MAX_COINS)
         {
             return record.coin.Value + " coins";
         }
         for (int i = 0; i < record.boosterItemCount.Count; i++)
         {
-            if (record.boosterItemCount[i].Value < 0)
+            if (record.boosterItemCount[i].Value is < 0 or > BasicUserDataJson.MAX_STOCK)
             {
                 return "item stock " + i + " at " + record.boosterItemCount[i].Value;
             }

@@ -19,6 +19,10 @@ public static class BasicUserDataJson
     public const string KEY_VALUE = "Value";
     public const string KEY_HASVALUE = "HasValue";
 
+    // Far beyond what play earns, and far enough below the top of an int that no reward or purchase wraps round.
+    public const int MAX_COINS = 999_999_999;
+    public const int MAX_STOCK = 99_999;
+
     public static string Write(BasicUserData data)
     {
         using var stream = new MemoryStream();
@@ -76,18 +80,21 @@ public static class BasicUserDataJson
     }
 
     /// <summary>
-    /// Values no play can reach (a level below the first, a debt of coins or items, a switch neither on nor off)
-    /// are put to the nearest value that can be, and named.
+    /// Values no play can reach (a level below the first, a debt of coins or items, a purse or stock so large that
+    /// the next reward would wrap it round, a switch neither on nor off) are put to the nearest value that can be,
+    /// and named.
     /// </summary>
     private static void Bound(BasicUserData data, List<string> problems)
     {
         BoundAtLeast(data.level, BasicUserData.NEW_USER_LEVEL, KEY_LEVEL, problems);
         BoundAtLeast(data.coin, 0, KEY_COIN, problems);
+        BoundAtMost(data.coin, MAX_COINS, KEY_COIN, problems);
         BoundSwitch(data.bgmOn, KEY_BGM, problems);
         BoundSwitch(data.sfxOn, KEY_SFX, problems);
         for (int i = 0; i < data.boosterItemCount.Count; i++)
         {
             BoundAtLeast(data.boosterItemCount[i], 0, KEY_BOOSTERS + "[" + i + "]", problems);
+            BoundAtMost(data.boosterItemCount[i], MAX_STOCK, KEY_BOOSTERS + "[" + i + "]", problems);
         }
     }
 
@@ -97,6 +104,15 @@ public static class BasicUserDataJson
         {
             problems.Add(name + " was " + value.Value + ", made " + least);
             value.Value = least;
+        }
+    }
+
+    private static void BoundAtMost(ReactiveProperty<int> value, int most, string name, List<string> problems)
+    {
+        if (value.Value > most)
+        {
+            problems.Add(name + " was " + value.Value + ", made " + most);
+            value.Value = most;
         }
     }
 

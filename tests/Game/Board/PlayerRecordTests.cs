@@ -95,6 +95,7 @@ public sealed class PlayerRecordTests
     [InlineData("""{"level":{"Value":9},"coin":"lots"}""", 9, 200)]
     [InlineData("""{"level":{"Value":5},"coin":{"Value":70},"boosterItemCount":[{"Value":3}]}""", 5, 70)]
     // Values no play reaches are brought to the nearest that can be: no level below the first, no debts.
+    [InlineData("""{"level":{"Value":3},"coin":{"Value":2147483647},"bgmOn":{"Value":1},"sfxOn":{"Value":1},"boosterItemCount":[{"Value":2147483647},{"Value":0},{"Value":0},{"Value":0},{"Value":0}]}""", 3, BasicUserDataJson.MAX_COINS)]
     [InlineData("""{"level":{"Value":0},"coin":{"Value":-40},"bgmOn":{"Value":1},"sfxOn":{"Value":7},"boosterItemCount":[{"Value":0},{"Value":-3},{"Value":0},{"Value":-2147483648},{"Value":2}]}""", 1, 0)]
     public void A_missing_or_damaged_record_keeps_what_it_can_fills_the_rest_and_is_logged(
         string? text, int level, int coins)
@@ -111,7 +112,9 @@ public sealed class PlayerRecordTests
         var record = GameDataManager.Instance.userData.BasicData;
         Assert.Equal((level, coins), (record.level.Value, record.coin.Value));
         Assert.Equal(5, record.boosterItemCount.Count);
-        Assert.All(record.boosterItemCount, c => Assert.True(c.Value >= 0, "a stock of " + c.Value));
+        Assert.All(record.boosterItemCount, c => Assert.InRange(c.Value, 0, BasicUserDataJson.MAX_STOCK));
+        // A reward on top never wraps the purse round.
+        Assert.True(record.coin.Value + 1_000_000 > record.coin.Value);
         Assert.Equal(BasicUserData.SWITCH_ON, record.sfxOn.Value);
         Assert.Single(Quorvint.Debug.logList);
         if (text is not null)

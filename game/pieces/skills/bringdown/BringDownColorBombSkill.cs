@@ -36,7 +36,7 @@ public class BringDownColorBombSkill : GameSkillBase
         isIgnited = true;
         _fTimer = THROW_INTERVAL;
         var candidates = _board.GetNormalBlocksMatchable();
-        Shuffle(candidates);
+        Utility.ShuffleList(candidates);
         for (int i = 0; i < candidates.Count && _listTargets.Count < MAX_TARGETS; i++)
         {
             var b = candidates[i];
@@ -95,13 +95,4 @@ public class BringDownColorBombSkill : GameSkillBase
     }
 
     public override void Destroy() { }
-
-    private static void Shuffle(List<BlockBase> list)
-    {
-        for (int i = list.Count - 1; i > 0; i--)
-        {
-            int j = Rng.Range(0, i + 1);
-            (list[i], list[j]) = (list[j], list[i]);
-        }
-    }
 }

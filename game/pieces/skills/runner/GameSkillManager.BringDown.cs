@@ -3,11 +3,11 @@ namespace Pralinovia;
 // The bring-down macaron's throws: the whole action, and each small macaron it throws.
 public sealed partial class GameSkillManager
 {
-    public BringDownColorBombSkill AddBringDownColorBombSkill(Board board, BoardCell origin, MakalonBlock block)
+    public void AddBringDownColorBombSkill(Board board, BoardCell origin, MakalonBlock block)
     {
         var skill = new BringDownColorBombSkill(board);
         skill.SetSkill(origin, block);
-        return Start(skill);
+        Start(skill);
     }
 
     public ColorBombProjectile AddColorBombProjectileSkill(Board board, float x, float y, BlockBase target,

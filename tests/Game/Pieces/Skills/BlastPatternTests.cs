@@ -79,6 +79,53 @@ public sealed class BlastPatternTests
             $"{what}\nexpected\n{SkillBoard.Mask(expected)}but emptied\n{SkillBoard.EmptyCells(level, SIZE, SIZE)}");
     }
 
+    public static TheoryData<string, (int, int, string), (int, int, string), string> Shielded => new()
+    {
+        {
+            "a line stops at the candy shield it breaks", (2, 4, "R|"), (2, 2, "C"), """
+            . . x . .
+            . . x . .
+            . . x . .
+            . . . . .
+            . . . . .
+            """
+        },
+        {
+            // The line empties both cells below the shield; freed of its ice, the shield falls into the first.
+            "a shield under ice lets the line go on", (2, 4, "R|"), (2, 2, "C~"), """
+            . . x . .
+            . . x . .
+            . . x . .
+            . . . . .
+            . . x . .
+            """
+        },
+        {
+            "a bomb's outer ring skips the cell behind a shield", (2, 2, "R@"), (3, 2, "C"), """
+            . x x x .
+            x x x x x
+            x x x x .
+            x x x x x
+            . x x x .
+            """
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shielded))]
+    public void A_candy_shield_stops_what_passes_it(string what, (int c, int r, string code) special,
+        (int c, int r, string code) shield, string expected)
+    {
+        using var level = SkillBoard.Start(SkillBoard.Text(5, 5, special, shield));
+        level.State.IsBoardFreeze = true;
+
+        level.BlockAt(special.c, special.r).SetPopBySkill();
+        SkillBoard.RunStill(level, 2);
+
+        Assert.True(SkillBoard.Mask(expected) == SkillBoard.EmptyCells(level, 5, 5),
+            $"{what}\nexpected\n{SkillBoard.Mask(expected)}but emptied\n{SkillBoard.EmptyCells(level, 5, 5)}");
+    }
+
     [Fact]
     public void A_bonus_bomb_clears_its_four_neighbours_and_leaves_itself_for_last()
     {

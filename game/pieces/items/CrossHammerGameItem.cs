@@ -21,7 +21,7 @@ public class CrossHammerGameItem : GameItemBase
     public CrossHammerGameItem()
     {
         _type = E_ItemsType.ITEM_IDX_CROSS_BOMB;
-        _onTargetingDone = OnTargetingDone;
+        _onTargetingDone = OnEffectComplete;
         _onMoveDone = OnMoveDone;
     }
 
@@ -40,7 +40,7 @@ public class CrossHammerGameItem : GameItemBase
         return true;
     }
 
-    private void OnTargetingDone(TrackEntry _)
+    private void OnEffectComplete(TrackEntry _)
     {
         var cell = _bcTarget_;
         var board = _board;

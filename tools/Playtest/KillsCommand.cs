@@ -6,7 +6,8 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// Kills the real game (the desktop executable, in the X display of DISPLAY) with SIGKILL at random moments
-/// while random taps and drags reach its window, again and again on one save folder. Meanwhile the settings
+/// while random taps and drags reach its window, again and again on one save folder; every other kill comes
+/// right behind the first commit of its run when there is one. Meanwhile the settings
 /// file is watched: every version that appears on disk is a commit. After each kill the save must load, with
 /// no damage found, and must not be older than the last commit seen before the kill.
 /// </summary>
@@ -18,7 +19,8 @@ public sealed class KillsCommand
     public const string PROGRAM_NAME = "pralinovia";
     public const double MIN_LIFE_SECONDS = 0.3;
     public const double MAX_LIFE_SECONDS = 9;
-    private const int WATCH_MILLISECONDS = 5;
+    private const int WATCH_MILLISECONDS = 1;
+    private const int CHASE_MILLISECONDS = 20;
     private const int INPUT_PAUSE_MILLISECONDS = 60;
     private const int DRAG_SHARE = 3;
     private const int MAX_DRAG_PIXELS = 160;
@@ -129,7 +131,8 @@ public sealed class KillsCommand
                     seen.Add(before);
                 }
                 int first = seen.Count;
-                bool writing = PlayAndKill(root, folder, life, random, seen, out int? ended);
+                // Every other kill chases a commit; the rest come at any moment.
+                bool writing = PlayAndKill(root, folder, life, k % 2 == 0, random, seen, out int? ended);
                 commits += seen.Count - first;
                 whileWriting += writing ? 1 : 0;
                 string result = Judge(folder, seen, out bool loads, out bool fellBehind, out var record);
@@ -183,11 +186,13 @@ public sealed class KillsCommand
     private static string RecordKey(string key) => Loader.USER_ID + "_" + key;
 
     /// <summary>
-    /// Starts the game, pokes its window until the moment comes, and kills it. Every new version of the settings
+    /// Starts the game, pokes its window until the moment comes (with <paramref name="chase"/>, the first commit
+    /// seen, if it comes sooner), and kills it. Every new version of the settings
     /// file is added to <paramref name="seen"/>. True when a temporary file stood beside it at the kill;
     /// <paramref name="ended"/> is the exit code of a game that ended before it was killed.
     /// </summary>
-    private bool PlayAndKill(string root, string folder, double life, Random random, List<string> seen, out int? ended)
+    private bool PlayAndKill(string root, string folder, double life, bool chase, Random random, List<string> seen,
+        out int? ended)
     {
         var info = new ProcessStartInfo(_program)
         {
@@ -204,9 +209,16 @@ public sealed class KillsCommand
         var clock = Stopwatch.StartNew();
         using var poker = new CancellationTokenSource();
         var inputs = Task.Run(() => Poke(random.Next(), poker.Token));
+        int before = seen.Count;
         while (clock.Elapsed.TotalSeconds < life && !game.HasExited)
         {
             Watch(folder, seen);
+            if (chase && seen.Count > before)
+            {
+                // Right behind a commit, while its backup copy may still be on its way to the disk.
+                Thread.Sleep(random.Next(CHASE_MILLISECONDS));
+                break;
+            }
             Thread.Sleep(WATCH_MILLISECONDS);
         }
         Watch(folder, seen);

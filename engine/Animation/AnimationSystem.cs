@@ -28,6 +28,10 @@ public sealed class AnimationSystem : EngineService
         {
             return;
         }
+        if (_count == _items.Length && _holes > 0 && !_ticking)
+        {
+            Compact();
+        }
         if (_count == _items.Length)
         {
             Array.Resize(ref _items, _items.Length * 2);
@@ -43,13 +47,10 @@ public sealed class AnimationSystem : EngineService
         {
             return;
         }
+        // The hole is closed after the next pass: many things switched off at once close it up once.
         _items[slot] = null;
         item.TickSlot = -1;
         _holes++;
-        if (!_ticking)
-        {
-            Compact();
-        }
     }
 
     public override void AfterUpdate(float dt)

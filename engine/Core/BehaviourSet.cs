@@ -2,7 +2,8 @@ namespace Pralinovia.Engine;
 
 /// <summary>
 /// The enabled behaviours that take per-frame or fixed-step calls. Removal leaves a hole that is closed
-/// after the current pass, so a behaviour may switch others (or itself) off while the pass runs.
+/// after the next pass (or when the list is full), so a behaviour may switch others (or itself) off while the
+/// pass runs, and switching many off at once does not close up the list once for each.
 /// </summary>
 internal sealed class BehaviourSet
 {
@@ -89,6 +90,10 @@ internal sealed class BehaviourSet
             {
                 return;
             }
+            if (_count == _items.Length && _holes > 0 && _iterating == 0)
+            {
+                Compact();
+            }
             if (_count == _items.Length)
             {
                 Array.Resize(ref _items, _items.Length * 2);
@@ -107,10 +112,6 @@ internal sealed class BehaviourSet
             _items[slot] = null;
             slot = -1;
             _holes++;
-            if (_iterating == 0)
-            {
-                Compact();
-            }
         }
 
         public void ForEach(Action<Behaviour> call)

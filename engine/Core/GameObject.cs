@@ -110,7 +110,6 @@ public sealed class GameObject : EngineObject
         t.TakeOver(old);
         _components[_components.IndexOf(old)] = t;
         transform = t;
-        t.ActiveInHierarchy = _activeInHierarchy;
     }
 
     internal void RemoveComponentInstance(Component c) => _components.Remove(c);

@@ -44,7 +44,28 @@ public class Transform : Component
 
     /// <summary>The object's <see cref="GameObject.activeInHierarchy"/>, kept here too so that the drawing pass
     /// can pass over switched-off children (pooled objects, mostly) without reading their objects.</summary>
-    internal bool ActiveInHierarchy { get; set; }
+    internal bool ActiveInHierarchy
+    {
+        get => _active;
+        set
+        {
+            if (_active == value)
+            {
+                return;
+            }
+            _active = value;
+            if (_parent is not null)
+            {
+                _parent._activeChildren += value ? 1 : -1;
+            }
+        }
+    }
+
+    /// <summary>How many children are active in the hierarchy: none, and the drawing pass skips them all.</summary>
+    internal int ActiveChildCount => _activeChildren;
+
+    private bool _active;
+    private int _activeChildren;
 
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
@@ -258,6 +279,7 @@ public class Transform : Component
         else
         {
             _parent._children.Remove(this);
+            _parent._activeChildren -= _active ? 1 : 0;
         }
         _parent = newParent;
         if (newParent is null)
@@ -269,6 +291,7 @@ public class Transform : Component
         else
         {
             newParent._children.Add(this);
+            newParent._activeChildren += _active ? 1 : 0;
             SetSceneRecursive(newParent.gameObject.scene);
         }
         if (worldPositionStays)
@@ -368,6 +391,9 @@ public class Transform : Component
         _localScale = old._localScale;
         _localAngle = old._localAngle;
         _parent = old._parent;
+        // Takes the old one's place under its parent, and so its count there.
+        _active = old._active;
+        _activeChildren = old._activeChildren;
         if (_parent is not null)
         {
             var i = _parent._children.IndexOf(old);
@@ -387,6 +413,7 @@ public class Transform : Component
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            _parent._activeChildren -= _active ? 1 : 0;
             _parent = null;
         }
     }

@@ -16,6 +16,8 @@ public sealed class RenderPass : EngineService
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Scene> _scenes = new();
+    // Layers that hold at least one world renderer this frame, as a camera's culling mask counts them.
+    private int _worldLayers;
     private WorldKey[] _sortBuffer = new WorldKey[512];
     private WorldKey[] _sortScratch = new WorldKey[512];
 
@@ -38,6 +40,7 @@ public sealed class RenderPass : EngineService
         var alpha = rt.InterpolationAlpha;
         _list.Clear();
         _world.Clear();
+        _worldLayers = 0;
         foreach (var l in _canvasEntries.Values)
         {
             l.Clear();
@@ -198,13 +201,17 @@ public sealed class RenderPass : EngineService
                     else
                     {
                         _world.Add(new WorldEntry(r, groupAlpha, t.position.Z, go.layer));
+                        _worldLayers |= 1 << go.layer;
                     }
                 }
             }
         }
-        foreach (var child in t.ChildSpan)
+        if (t.ActiveChildCount > 0)
         {
-            Collect(child, canvas, groupAlpha);
+            foreach (var child in t.ChildSpan)
+            {
+                Collect(child, canvas, groupAlpha);
+            }
         }
         if (mask is not null)
         {
@@ -217,6 +224,11 @@ public sealed class RenderPass : EngineService
         var n = 0;
         // A camera that shows no layer (one that only clears, or one put aside) has nothing to sort.
         if (cam.cullingMask == 0)
+        {
+            return 0;
+        }
+        // Nor one whose layers hold no world renderer this frame (a camera kept for interface or highlights).
+        if ((cam.cullingMask & _worldLayers) == 0)
         {
             return 0;
         }

@@ -45,8 +45,22 @@ public sealed class Bone
         scaleY = data.scaleY;
     }
 
+    // The pose the world matrix was last worked out from, and a count of its changes for the bones below.
+    private float _worldX = float.NaN, _worldY, _worldAngle, _worldScaleX, _worldScaleY;
+    private int _worldVersion;
+    private int _parentVersion = -1;
+
     internal void UpdateWorld()
     {
+        // Most bones of a playing clip stay at rest: the same pose under the same parent gives the same matrix.
+        if (x == _worldX && y == _worldY && angle == _worldAngle && scaleX == _worldScaleX && scaleY == _worldScaleY
+            && (parent is null || parent._worldVersion == _parentVersion))
+        {
+            return;
+        }
+        (_worldX, _worldY, _worldAngle, _worldScaleX, _worldScaleY) = (x, y, angle, scaleX, scaleY);
+        _parentVersion = parent?._worldVersion ?? 0;
+        _worldVersion++;
         var m = Matrix3x2.CreateScale(scaleX, scaleY);
         if (angle != 0f)
         {

@@ -97,6 +97,10 @@ public sealed class GameObject : EngineObject
         }
         c.Attach(this);
         _components.Add(c);
+        if (DrawsOrShapesDrawing(c))
+        {
+            transform.DrawParts++;
+        }
         if (c is Behaviour b)
         {
             b.OnAdded();
@@ -112,7 +116,16 @@ public sealed class GameObject : EngineObject
         transform = t;
     }
 
-    internal void RemoveComponentInstance(Component c) => _components.Remove(c);
+    internal void RemoveComponentInstance(Component c)
+    {
+        if (_components.Remove(c) && DrawsOrShapesDrawing(c))
+        {
+            transform.DrawParts--;
+        }
+    }
+
+    // What the drawing pass looks at on an object: an object with none of these is only passed through.
+    private static bool DrawsOrShapesDrawing(Component c) => c is Renderer or Canvas or CanvasGroup or RectMask;
 
     public T? GetComponent<T>() where T : class
     {

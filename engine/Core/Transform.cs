@@ -67,6 +67,9 @@ public class Transform : Component
     private bool _active;
     private int _activeChildren;
 
+    /// <summary>How many of the object's components draw or change drawing (renderers, canvases, groups, masks).</summary>
+    internal int DrawParts { get; set; }
+
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
     public Transform root
@@ -394,6 +397,7 @@ public class Transform : Component
         // Takes the old one's place under its parent, and so its count there.
         _active = old._active;
         _activeChildren = old._activeChildren;
+        DrawParts = old.DrawParts;
         if (_parent is not null)
         {
             var i = _parent._children.IndexOf(old);

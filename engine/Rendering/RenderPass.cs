@@ -145,6 +145,18 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
+        if (t.DrawParts == 0)
+        {
+            // Only a holder of other objects: its own components need not be read.
+            if (t.ActiveChildCount > 0)
+            {
+                foreach (var child in t.ChildSpan)
+                {
+                    Collect(child, canvas, groupAlpha);
+                }
+            }
+            return;
+        }
         var go = t.gameObject;
         var comps = go.ComponentSpan;
         // The transform comes first and draws nothing.

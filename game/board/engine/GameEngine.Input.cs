@@ -28,33 +28,72 @@ public partial class GameEngine
 
     /// <summary>
     /// Button down begins, button up ends, and a move counts only while the button is held, so a cell left
-    /// held after a release never swaps on a mere hover.
+    /// held after a release never swaps on a mere hover. The frame's pointer events are taken one by one in
+    /// the order they came: a whole drag that arrives during one slow frame is still a press, a held move onto
+    /// the neighbour and a release, not a lone release at the far cell.
     /// </summary>
     public void OnUpdateInputDesktop()
     {
-        bool down = Input.GetMouseButtonDown(0);
-        bool up = Input.GetMouseButtonUp(0);
-        bool held = Input.GetMouseButton(0);
-        if (!down && !up && !held)
+        var events = Input.Events;
+        bool held = HeldAtFrameStart(events);
+        bool anyPointer = false;
+        for (var i = 0; i < events.Count; i++)
         {
-            return;
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown when e.Button == 0:
+                    held = true;
+                    anyPointer = true;
+                    if (TryHitCell(e.Position, out var began))
+                    {
+                        HandleMobileTouchBegan(began);
+                    }
+                    break;
+                case InputEventKind.PointerUp when e.Button == 0:
+                    held = false;
+                    anyPointer = true;
+                    if (TryHitCell(e.Position, out var ended))
+                    {
+                        HandleMobileTouchEnded(ended);
+                    }
+                    break;
+                case InputEventKind.PointerMove:
+                    anyPointer = true;
+                    if (held && TryHitCell(e.Position, out var moved))
+                    {
+                        HandleMobileTouchMoved(moved);
+                    }
+                    break;
+            }
         }
-        if (!TryHitCell(Input.mousePosition, out var cell))
+        // A button held still sends nothing; it goes on counting where the pointer rests.
+        if (!anyPointer && held && TryHitCell(Input.mousePosition, out var resting))
         {
-            return;
+            HandleMobileTouchMoved(resting);
         }
-        if (down)
+    }
+
+    /// <summary>Whether the main button was down when the frame began: the opposite of its first change this frame.</summary>
+    private static bool HeldAtFrameStart(IReadOnlyList<InputEvent> events)
+    {
+        for (var i = 0; i < events.Count; i++)
         {
-            HandleMobileTouchBegan(cell);
+            var e = events[i];
+            if (e.Button != 0)
+            {
+                continue;
+            }
+            if (e.Kind == InputEventKind.PointerDown)
+            {
+                return false;
+            }
+            if (e.Kind == InputEventKind.PointerUp)
+            {
+                return true;
+            }
         }
-        if (up)
-        {
-            HandleMobileTouchEnded(cell);
-        }
-        else if (!down)
-        {
-            HandleMobileTouchMoved(cell);
-        }
+        return Input.GetMouseButton(0);
     }
 
     /// <summary>False when the point hits no cell collider; a hit on a name that is not a cell gives a null cell.</summary>

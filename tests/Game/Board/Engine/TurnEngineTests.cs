@@ -213,6 +213,25 @@ public sealed class TurnEngineTests
     }
 
     [Fact]
+    public void A_whole_drag_that_arrives_within_one_slow_frame_still_swaps()
+    {
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
+        var engine = level.Engine;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        engine.gameCamera = camera;
+        Vector2 Screen(int c, int r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
+
+        // Press, a held move onto the neighbour and release, all before the game's next frame.
+        Input.Push(new InputEvent(InputEventKind.PointerDown, Screen(3, 0)));
+        Input.Push(new InputEvent(InputEventKind.PointerMove, Vector2.Lerp(Screen(3, 0), Screen(2, 0), 0.5f)));
+        Input.Push(new InputEvent(InputEventKind.PointerMove, Screen(2, 0)));
+        Input.Push(new InputEvent(InputEventKind.PointerUp, Screen(2, 0)));
+        level.RunUntilStable();
+        Assert.Equal(19, level.Moves);
+        Assert.Equal(60, level.Score);
+    }
+
+    [Fact]
     public void A_second_level_reuses_the_cursor_and_swap_effects()
     {
         using var level = NoTutorialLevel.Start(THREE, generators: false);

@@ -34,9 +34,15 @@ public partial class BlockBase
             case E_BlockMovingState.DROPPING:
                 UpdateDroppingMState(delta);
                 break;
+            case E_BlockMovingState.IDLE:
+                UpdateIdleMState(delta);
+                break;
         }
         boardcell?.recordPreviousBlockSpeed(_fMovingSpeed);
     }
+
+    /// <summary>A block at rest does not move.</summary>
+    public void UpdateIdleMState(float delta) { }
 
     public void UpdateDroppingMState(float delta)
     {

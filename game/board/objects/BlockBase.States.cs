@@ -25,8 +25,26 @@ public partial class BlockBase
             case E_BlockState.OBSTACLEACTION:
                 UpdateObstacelActionState(delta);
                 break;
+            case E_BlockState.STABLE:
+                UpdateStableState(delta);
+                break;
+            case E_BlockState.HOLDINGBYSKILL:
+                UpdateHoldingBySkillState(delta);
+                break;
         }
     }
+
+    /// <summary>A block at rest has nothing to count down.</summary>
+    public void UpdateStableState(float delta) { }
+
+    /// <summary>A held block waits for the skill to let it go; time does not end the hold.</summary>
+    public void UpdateHoldingBySkillState(float delta) { }
+
+    /// <summary>Resting needs no ending work.</summary>
+    public void SetStableStateComplete() { }
+
+    /// <summary>The hold ends through <see cref="SetUnholdBySkill"/>, not by itself.</summary>
+    public void SetHoldingBySkillStateComplete() { }
 
     /// <summary>The pop time runs out in the step in which the timer goes below 0.</summary>
     public void UpdatePoppingState(float delta)

@@ -78,6 +78,12 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public void UpdateGeneralState(float delta) => UpdateMe(delta);
 
+    /// <summary>A cover at rest has no timer to run.</summary>
+    public void UpdateStableState(float delta) { }
+
+    /// <summary>Resting needs no ending work.</summary>
+    public void SetStableStateComplete() { }
+
     public virtual void UpdatePoppingState(float delta)
     {
         _fStateTimer -= delta;

@@ -270,7 +270,16 @@ public class TileBase : AbstractTileObject
         _ => string.Empty,
     };
 
+    /// <summary>A tile never changes by itself: its state moves only by <see cref="Lock"/> and <see cref="Release"/>.</summary>
     public override void UpdateMe(float delta) { }
+
+    public void UpdateGeneralState(float delta) { }
+
+    public void UpdateStableState(float delta) { }
+
+    public void UpdateWaitForExternalSignal(float delta) { }
+
+    public void SetStableStateComplete() { }
 
     public void SetStableState() => _enumGeneralState = E_TileState.STABLE;
 

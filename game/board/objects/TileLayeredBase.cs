@@ -75,6 +75,12 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public void UpdateGeneralState(float delta) => UpdateMe(delta);
 
+    /// <summary>A cover at rest has no timer to run.</summary>
+    public void UpdateStableState(float delta) { }
+
+    /// <summary>Resting needs no ending work.</summary>
+    public void SetStableStateComplete() { }
+
     public void UpdatePoppingState(float delta)
     {
         _fStateTimer -= delta;

@@ -238,4 +238,10 @@ public partial class BlockBase
     public virtual string GetCountdownAnimationName() => _property.animation_countdown;
 
     public virtual string GetCountdownAnimationNameForSkeleton() => _property.skeletal_countdown;
+
+    /// <summary>The hint module drives the hint clips itself (PlayHintAnimation and PlayIdleAnimation); a block
+    /// has nothing of its own to switch.</summary>
+    public void HintOn() { }
+
+    public void HintOff() { }
 }

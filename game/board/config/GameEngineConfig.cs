@@ -49,6 +49,8 @@ public static class GameEngineConfig
     public const string BOARD_SYSTEM_ROTATION = "R";
     public const string BOARD_SYSTEM_MOVE = "M";
     public const string BOARD_SYSTEM_GENERATOR = "G";
+    // Large plates have no system of their own; the key is known so that it is passed over like "R" and "M".
+    public const string BOARD_SYSTEM_BIGPLATE = "P";
 
     public const int SCORE_NORMAL_MATCH_BASE = 20;
     public const int SCORE_SPECIAL_BOMB_MATCH_BASE = 30;

@@ -35,6 +35,9 @@ public sealed class SFXPlayer : SoundPlayerBase
         _dicLoop = new Dictionary<E_SFX, Coroutine>();
     }
 
+    // Switching the player off ends its repeat routines; forgetting them lets the same clip repeat again later.
+    protected override void OnDisable() => _dicLoop?.Clear();
+
     public void Play(E_SFX eSFX)
     {
         if (_sfxMute)

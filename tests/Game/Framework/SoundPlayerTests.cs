@@ -72,6 +72,20 @@ public sealed class SoundPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_repeat_ended_by_switching_the_player_off_can_be_started_again()
+    {
+        Sfx.PlayLoop((E_SFX)1);
+        var host = SoundManager.Instance.gameObject;
+        host.SetActive(false);
+        host.SetActive(true);
+        var before = _audio.Played.Count;
+
+        Sfx.PlayLoop((E_SFX)1);
+        _scene.App.Run(1.0);
+        Assert.InRange(_audio.Played.Count - before, 3, 5);
+    }
+
+    [Fact]
     public void Music_plays_once_as_the_current_clip_and_muting_stops_it_until_unmuted()
     {
         Bgm.Play(E_BGM.qrx_bgm_lobby);

@@ -5,21 +5,39 @@ public sealed class BoardCellEvent
 {
     public delegate void Handler(BoardCell cell, object? payload);
 
-    private readonly List<Handler> _listeners = new();
+    // Copied on change, so a dispatch walks the listeners it started with even when one of them unsubscribes
+    // itself or another; changes are rare (board build, a bar's release) and dispatches never allocate.
+    private Handler[] _listeners = [];
 
-    public int Count => _listeners.Count;
+    public int Count => _listeners.Length;
 
-    public void Add(Handler handler) => _listeners.Add(handler);
+    public void Add(Handler handler)
+    {
+        var next = new Handler[_listeners.Length + 1];
+        _listeners.CopyTo(next, 0);
+        next[^1] = handler;
+        _listeners = next;
+    }
 
-    public void Remove(Handler handler) => _listeners.Remove(handler);
+    public void Remove(Handler handler)
+    {
+        int index = Array.IndexOf(_listeners, handler);
+        if (index < 0)
+        {
+            return;
+        }
+        var next = new Handler[_listeners.Length - 1];
+        Array.Copy(_listeners, 0, next, 0, index);
+        Array.Copy(_listeners, index + 1, next, index, next.Length - index);
+        _listeners = next;
+    }
 
     public void Invoke(BoardCell cell, object? payload)
     {
-        // A listener may unsubscribe itself while it runs; walk a snapshot of the count.
-        int n = _listeners.Count;
-        for (int i = 0; i < n && i < _listeners.Count; i++)
+        var listeners = _listeners;
+        for (int i = 0; i < listeners.Length; i++)
         {
-            _listeners[i](cell, payload);
+            listeners[i](cell, payload);
         }
     }
 }

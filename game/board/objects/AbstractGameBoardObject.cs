@@ -232,17 +232,6 @@ public abstract class AbstractGameBoardObject
         _goSkin = null;
     }
 
-    /// <summary>Puts the skin where the stored position and depth say.</summary>
-    protected void ApplyStoredTransform()
-    {
-        if (_goSkin is null)
-        {
-            return;
-        }
-        var t = _goSkin.transform;
-        t.localPosition = new Vector3(_fx, _fy, _fz);
-    }
-
     protected static void AddToLayer(int displayLayer, GameObject go)
     {
         var display = GameBoardDisplayManager.Instance;

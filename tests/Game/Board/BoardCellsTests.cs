@@ -143,6 +143,25 @@ public sealed class BoardCellsTests
     }
 
     [Fact]
+    public void A_listener_that_unsubscribes_itself_while_called_does_not_cost_the_next_one_its_call()
+    {
+        using var level = TestLevel.Start("R Y G");
+        var cell = level.CellAt(0, 0);
+        var calls = new List<string>();
+        BoardCellEvent.Handler? once = null;
+        once = (c, p) =>
+        {
+            calls.Add("once " + p);
+            c.RemoveEventListener(E_BoardCellEvent.TILELAYERED_REMOVED, once!);
+        };
+        cell.AddEventListner(E_BoardCellEvent.TILELAYERED_REMOVED, once);
+        cell.AddEventListner(E_BoardCellEvent.TILELAYERED_REMOVED, (c, p) => calls.Add("always " + p));
+        cell.DispatchEvent(E_BoardCellEvent.TILELAYERED_REMOVED, 1);
+        cell.DispatchEvent(E_BoardCellEvent.TILELAYERED_REMOVED, 2);
+        Assert.Equal(["once 1", "always 1", "always 2"], calls);
+    }
+
+    [Fact]
     public void Outlines_run_along_every_open_side_and_round_outer_corners()
     {
         using var level = TestLevel.Start("""

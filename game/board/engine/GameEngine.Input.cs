@@ -20,10 +20,56 @@ public partial class GameEngine
         }
     }
 
+    /// <summary>Phones read the first touch by its phase; everything else reads the mouse.</summary>
+    public bool isTouchInput = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+
     public void OnUpdateInput()
     {
-        // The engine reads one pointer (mouse or first touch) on every platform.
-        OnUpdateInputDesktop();
+        if (isTouchInput)
+        {
+            OnUpdateInputMobile();
+        }
+        else
+        {
+            OnUpdateInputDesktop();
+        }
+    }
+
+    /// <summary>
+    /// The first touch by its phase, each phase in the order it came: it begins, moves or ends; a finger that
+    /// rests where it was sends nothing and calls nothing. The host hands the touch over as the pointer.
+    /// </summary>
+    public void OnUpdateInputMobile()
+    {
+        var events = Input.Events;
+        bool touching = HeldAtFrameStart(events);
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown when e.Button == 0:
+                    touching = true;
+                    if (TryHitCell(e.Position, out var began))
+                    {
+                        HandleMobileTouchBegan(began);
+                    }
+                    break;
+                case InputEventKind.PointerUp when e.Button == 0:
+                    touching = false;
+                    if (TryHitCell(e.Position, out var ended))
+                    {
+                        HandleMobileTouchEnded(ended);
+                    }
+                    break;
+                case InputEventKind.PointerMove when touching:
+                    if (TryHitCell(e.Position, out var moved))
+                    {
+                        HandleMobileTouchMoved(moved);
+                    }
+                    break;
+            }
+        }
     }
 
     /// <summary>

@@ -232,6 +232,29 @@ public sealed class TurnEngineTests
     }
 
     [Fact]
+    public void On_a_touch_screen_a_resting_finger_does_nothing_and_a_moving_one_drags()
+    {
+        using var level = NoTutorialLevel.Start(THREE, generators: false);
+        var engine = level.Engine;
+        engine.isTouchInput = true;
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        engine.gameCamera = camera;
+        Vector2 Screen(int c, int r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
+
+        Input.Push(new InputEvent(InputEventKind.PointerDown, Screen(3, 0)));
+        level.Run(0.5);
+        Assert.Same(level.CellAt(3, 0), engine._bcHolding);
+        Assert.Equal(20, level.Moves);
+
+        Input.Push(new InputEvent(InputEventKind.PointerMove, Screen(2, 0)));
+        level.Run(1.0 / 60);
+        Input.Push(new InputEvent(InputEventKind.PointerUp, Screen(2, 0)));
+        level.RunUntilStable();
+        Assert.Equal(19, level.Moves);
+        Assert.Equal(60, level.Score);
+    }
+
+    [Fact]
     public void A_second_level_reuses_the_cursor_and_swap_effects()
     {
         using var level = NoTutorialLevel.Start(THREE, generators: false);

@@ -11,6 +11,7 @@ internal sealed class PageTextures : IDisposable
     private readonly List<Texture2D> _loaded = new();
     private readonly List<string> _paths = new();
     private readonly uint _fallback;
+    private bool _iconSet;
 
     public PageTextures(uint fallback) => _fallback = fallback;
 
@@ -31,20 +32,27 @@ internal sealed class PageTextures : IDisposable
         {
             Unload(page);
             _paths[page] = pages[page];
-            _loaded[page] = Load(pages[page]);
+            _loaded[page] = Load(pages[page], page);
         }
         var id = _loaded[page].Id;
         return id != 0 ? id : _fallback;
     }
 
-    private static Texture2D Load(string path)
+    private unsafe Texture2D Load(string path, int page)
     {
         if (!File.Exists(path))
         {
             EngineLog.Error($"Atlas page {path} is missing.");
             return default;
         }
-        var texture = Raylib.LoadTexture(path);
+        var image = Raylib.LoadImage(path);
+        var texture = image.Data == null ? default : Raylib.LoadTextureFromImage(image);
+        // The window's icon is cut from the page image while it is at hand.
+        if (image.Data != null && !_iconSet)
+        {
+            _iconSet = WindowIcon.TryApply(image, page);
+        }
+        Raylib.UnloadImage(image);
         if (texture.Id == 0)
         {
             EngineLog.Error($"Atlas page {path} could not be loaded.");

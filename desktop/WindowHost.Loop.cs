@@ -77,7 +77,6 @@ public sealed partial class WindowHost
                 capture.TrySetResult(ReadBack(list));
             }
             audio.Update();
-            _icon?.ApplyWhenReady();
 
             Raylib.SwapScreenBuffer();
             LastFrameWorkSeconds = RealtimeSeconds - started;

@@ -27,7 +27,6 @@ public sealed partial class WindowHost : IHost
     private readonly WindowHostOptions _options;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly FontSet _fonts;
-    private WindowIcon? _icon;
     private readonly SkiaTextMeasurer _measurer;
     private volatile bool _quit;
     private TaskCompletionSource<FrameCapture>? _capture;
@@ -149,8 +148,6 @@ public sealed partial class WindowHost : IHost
             }
             finally
             {
-                _icon?.Dispose();
-                _icon = null;
                 Raylib.CloseWindow();
                 RaylibLog.ForwardToEngine(false);
             }
@@ -233,7 +230,6 @@ public sealed partial class WindowHost : IHost
         {
             Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (mw - w) / 2), (int)origin.Y + Math.Max(0, (mh - h) / 2));
         }
-        _icon = WindowIcon.Start(Folders.ReadOnlyData);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 

@@ -2,13 +2,34 @@ namespace Pralinovia.Playtest;
 
 /// <summary>
 /// The obstacles the strips show, each on a tiny board in the middle of the grid. Board rows are written from
-/// the top, cells apart by spaces: r y g v o b are candies of the six colours, "_" an empty floor cell, "." a
-/// cell not in play, anything else a level token as it stands.
+/// the top, cells apart by spaces: r y g v o b are candies of the six colours, H V X P W the line across, the line
+/// down, the bomb, the plane and the colour bomb, "_" an empty floor cell, "." a cell not in play, anything else a
+/// level token as it stands. After the obstacles come the specials, each set off alone, and every pair of them
+/// swapped together, on a field of candies so the blast shows.
 /// </summary>
 public static class StripCases
 {
     private const int SIDE = GameEngineConfig.MAX_BOARD_COLUMN;
     private const string CANDIES = "rygvob";
+    private const string SPECIALS = "HVXPW";
+    private static readonly string[] SpecialTokens = ["TA:BC", "TA:BD", "TA:BE", "TA:BB", "TA:BH"];
+    private static readonly string[] SpecialNames = ["line_across", "line_down", "bomb", "plane", "colourbomb"];
+
+    /// <summary>Six columns, five rows, no three alike in a line; the specials go on the middle two cells.</summary>
+    private static readonly string[] Field = ["r y g v o b", "g v o b r y", "o b r y g v", "r y g v o b", "g v o b r y"];
+    private const string SPAWNER = "TA.S1:BA.C";
+    public const int FIELD_COL = 2;
+    public const int FIELD_ROW = 2;
+    private const int MOVES = 30;
+    private const string DROPS = "10,10,10,10,10,10";
+
+    /// <summary>
+    /// Pies, and none on the field: no blast ends the level and starts the finale, and no popped candy flies off
+    /// to a goal across the frames.
+    /// </summary>
+    private const string FIELD_GOALS = "BG:9";
+    private const int BLAST_FRAMES = 30;
+    private const float BLAST_GAP = 0.06f;
     private const float HIT_GAP = 0.07f;
     private const int HIT_FRAMES = 6;
     private const float TURN_GAP = 0.12f;
@@ -34,6 +55,8 @@ public static class StripCases
         Case("ice", ["r y r", "g TA:BA.C5:LC.L3 g", "b y b"], "LC:1", "", Hits(1, 1, 4)),
         Case("caramel_chocobar", ["TA:YA.L2 TA:YA.L1 r", "r y g", "g b y"], "MA:1", "C=3.3:2:1",
             [.. Hits(0, 0, 2), Hit(1, 0, TURN_FRAMES, TURN_GAP)]),
+        .. Singles(),
+        .. Pairs(),
         // Effects and figures no turn of play sets off, placed by name on an empty middle cell.
         Case("spare_effects", ["_ _ _", "_ _ _", "_ _ _"], "BA:1", "",
         [
@@ -114,12 +137,12 @@ public static class StripCases
         return steps;
     }
 
-    private static StripStep Turn() => new((board, _) => board.RunObstacle(), TURN_FRAMES, TURN_GAP);
+    private static StripStep Turn() => new((engine, _) => engine.board!.RunObstacle(), TURN_FRAMES, TURN_GAP);
 
-    private static StripStep Spread() => new((board, _) =>
+    private static StripStep Spread() => new((engine, _) =>
     {
-        board.ResetObstacles();
-        board.RunPreUserTurnObstacles();
+        engine.board!.ResetObstacles();
+        engine.board.RunPreUserTurnObstacles();
     }, HIT_FRAMES, HIT_GAP);
 
     /// <summary>
@@ -129,9 +152,9 @@ public static class StripCases
     private static StripStep[] TruckSteps(int cells, int col = 0, int row = 0)
     {
         var steps = new List<StripStep>(Hits(col, row, cells)) { Turn() };
-        steps.Add(new StripStep((board, _) =>
+        steps.Add(new StripStep((engine, _) =>
         {
-            foreach (var truck in board.GetBlocksByType(E_Blocktype.TRUCK))
+            foreach (var truck in engine.board!.GetBlocksByType(E_Blocktype.TRUCK))
             {
                 truck.SetPopByHammer();
             }
@@ -140,12 +163,89 @@ public static class StripCases
         return [.. steps];
     }
 
+    /// <summary>
+    /// Each special set off alone: the line, bomb and plane by the player's double tap, the colour bomb by swapping
+    /// it with the candy beside it.
+    /// </summary>
+    private static StripCase[] Singles()
+    {
+        var cases = new StripCase[SPECIALS.Length];
+        for (var i = 0; i < SPECIALS.Length; i++)
+        {
+            var alone = SPECIALS[i] != 'W';
+            cases[i] = Case(SpecialNames[i], FieldWith(SPECIALS[i], null), FIELD_GOALS, "",
+                [Blast((engine, at) =>
+                {
+                    if (alone)
+                    {
+                        engine.PopBlock(at(FIELD_COL, FIELD_ROW));
+                    }
+                    else
+                    {
+                        engine.HandleSwap(at(FIELD_COL, FIELD_ROW), at(FIELD_COL + 1, FIELD_ROW));
+                    }
+                })]);
+        }
+        return cases;
+    }
+
+    /// <summary>Every pair of specials, the first swapped onto the second, as a player drags one onto the other.</summary>
+    private static StripCase[] Pairs()
+    {
+        var cases = new List<StripCase>();
+        for (var a = 0; a < SPECIALS.Length; a++)
+        {
+            for (var b = a; b < SPECIALS.Length; b++)
+            {
+                cases.Add(Case(SpecialNames[a] + "+" + SpecialNames[b], FieldWith(SPECIALS[a], SPECIALS[b]), FIELD_GOALS, "",
+                    [Blast((engine, at) => engine.HandleSwap(at(FIELD_COL, FIELD_ROW), at(FIELD_COL + 1, FIELD_ROW)))]));
+            }
+        }
+        return [.. cases];
+    }
+
+    private static StripStep Blast(Action<GameEngine, Func<int, int, BoardCell>> act) => new(act, BLAST_FRAMES, BLAST_GAP, true);
+
+    /// <summary>
+    /// The candy field with one special in the middle, and a second to its right when given. New candies drop in
+    /// from the top row, so a blast does not leave the field without a move and set a shuffle going.
+    /// </summary>
+    private static string[] FieldWith(char first, char? second)
+    {
+        var rows = (string[])Field.Clone();
+        var top = rows[0].Split(' ');
+        for (var c = 0; c < top.Length; c++)
+        {
+            top[c] = SPAWNER + (CANDIES.IndexOf(top[c][0]) + 1);
+        }
+        rows[0] = string.Join(' ', top);
+        var cells = rows[FIELD_ROW].Split(' ');
+        cells[FIELD_COL] = first.ToString();
+        if (second is { } other)
+        {
+            cells[FIELD_COL + 1] = other.ToString();
+        }
+        rows[FIELD_ROW] = string.Join(' ', cells);
+        return rows;
+    }
+
     /// <summary>The case's top-left cell as (column, row from the bottom), centring the case on the grid.</summary>
     public static (int col, int row) Origin(string[] rows)
     {
         var width = rows[0].Split(' ').Length;
         return ((SIDE - width) / 2, SIDE - 1 - (SIDE - rows.Length) / 2);
     }
+
+    /// <summary>The case as a level: its board, goals and hidden bars, with moves to spare and every colour dropping.</summary>
+    public static Quorvint.PacketGameInfo Level(StripCase strip) => new()
+    {
+        gid = 1,
+        move_cnt = MOVES,
+        clear_condition = strip.goals,
+        drop_data = DROPS,
+        board_data = BoardData(strip.rows),
+        mission_data = strip.mission,
+    };
 
     /// <summary>The level's board string: every cell not in the case is out of play.</summary>
     public static string BoardData(string[] rows)
@@ -175,6 +275,11 @@ public static class StripCases
         if (cell == ".")
         {
             return BoardCellData.NOT_USING_TOKEN;
+        }
+        var special = cell.Length == 1 ? SPECIALS.IndexOf(cell[0]) : -1;
+        if (special >= 0)
+        {
+            return SpecialTokens[special];
         }
         var colour = cell.Length == 1 ? CANDIES.IndexOf(cell[0]) : -1;
         return colour >= 0 ? "TA:BA.C" + (colour + 1) : cell;

@@ -13,6 +13,9 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
     private const float MARGIN_CELLS = 0.6f;
     private const float STABLE_LIMIT = 10f;
 
+    /// <summary>A settling row keeps at least this many frames, so the set-off itself is always in it.</summary>
+    private const int MIN_SETTLE_FRAMES = 3;
+
     /// <summary>Where goal flights land: above the tiny boards, out of the strip's frames.</summary>
     private const float GOAL_TARGET_Y = 600f;
 
@@ -21,13 +24,16 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
     private TextWriter _output = TextWriter.Null;
     private GameEngine? _engine;
     private GameObject? _goalTarget;
+    private string[] _only = [];
 
     public int strips { get; private set; }
 
     public int faults { get; private set; }
 
-    public void Begin(WindowHost window, string folder, TextWriter output)
+    /// <summary>Plays the cases named in <paramref name="only"/>, or all of them when it is empty.</summary>
+    public void Begin(WindowHost window, string folder, string[] only, TextWriter output)
     {
+        _only = only;
         _window = window;
         _folder = folder;
         _output = output;
@@ -40,6 +46,10 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
         yield return new WaitForSeconds(SETTLE);
         foreach (var strip in StripCases.All)
         {
+            if (_only.Length > 0 && Array.IndexOf(_only, strip.name) < 0)
+            {
+                continue;
+            }
             yield return Play(strip);
         }
         _engine?.Clear();
@@ -56,10 +66,21 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
         {
             var row = new List<SKBitmap>();
             var (left, top) = StripCases.Origin(strip.rows);
-            var board = _engine!.board!;
-            step.act(board, (col, row) => board.getBoardCellByPos(left + col, top - row)!);
-            for (var i = 0; i < step.frames; i++)
+            var engine = _engine!;
+            var board = engine.board!;
+            Func<int, int, BoardCell> at = (col, row) => board.getBoardCellByPos(left + col, top - row)!;
+            // A settling row opens on the board as it stood, so the pieces set off are in it before they go.
+            var first = step.untilSettled ? -1 : 0;
+            for (var i = first; i < step.frames; i++)
             {
+                if (i == 0)
+                {
+                    step.act(engine, at);
+                }
+                if (step.untilSettled && i >= MIN_SETTLE_FRAMES && Settled())
+                {
+                    break;
+                }
                 var capture = _window!.CaptureNextFrameAsync();
                 while (!capture.IsCompleted)
                 {
@@ -76,7 +97,7 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
             }
             rows.Add(row);
             // The next step starts on a settled board, as the next hit of a player would.
-            for (var waited = 0f; waited < STABLE_LIMIT && !_engine.IsBoardStable(); waited += Time.deltaTime)
+            for (var waited = 0f; waited < STABLE_LIMIT && !engine.IsBoardStable(); waited += Time.deltaTime)
             {
                 yield return null;
             }
@@ -90,18 +111,13 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
         Quorvint.Debug.logList.Clear();
     }
 
+    /// <summary>Nothing falls, flies or plays, and the engine waits for the player again.</summary>
+    private bool Settled() => _engine!.IsBoardStable() && _engine.EngineState == GameEngine.E_EngineState.USERTURN;
+
     /// <summary>The level as the in-game scene would set it up, with the case's board in the middle of the grid.</summary>
     private void SetUp(StripCase strip)
     {
-        var info = new Quorvint.PacketGameInfo
-        {
-            gid = 1,
-            move_cnt = 30,
-            clear_condition = strip.goals,
-            drop_data = "10,10,10,10,10,10",
-            board_data = StripCases.BoardData(strip.rows),
-            mission_data = strip.mission,
-        };
+        var info = StripCases.Level(strip);
         if (LevelValidator.Check(1, info) is { } problem)
         {
             faults++;
@@ -190,7 +206,7 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
             data.SaveTo(file);
         }
         strips++;
-        _output.WriteLine("{0,-20} {1}", name, path);
+        _output.WriteLine("{0,-24} {1}", name, path);
     }
 
     void IGameEngineHost.EnableUI(bool enable) { }

@@ -28,8 +28,10 @@ public static class StripCases
     /// to a goal across the frames.
     /// </summary>
     private const string FIELD_GOALS = "BG:9";
-    private const int BLAST_FRAMES = 30;
-    private const float BLAST_GAP = 0.06f;
+    // Long enough for a colour bomb's combinations, short enough that a strip stays under 16384 pixels wide,
+    // which is as wide as common picture tools open.
+    private const int BLAST_FRAMES = 35;
+    private const float BLAST_GAP = 0.1f;
     private const float HIT_GAP = 0.07f;
     private const int HIT_FRAMES = 6;
     private const float TURN_GAP = 0.12f;

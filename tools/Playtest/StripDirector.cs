@@ -9,6 +9,7 @@ namespace Pralinovia.Playtest;
 public sealed class StripDirector : Behaviour, IGameEngineHost
 {
     private const float SETTLE = 0.5f;
+    private const float CASE_GAP = 1.5f;
     private const int GAP_PIXELS = 4;
     private const float MARGIN_CELLS = 0.6f;
     private const float STABLE_LIMIT = 10f;
@@ -109,6 +110,9 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
             _output.WriteLine("fault in " + strip.name + ": " + line);
         }
         Quorvint.Debug.logList.Clear();
+        // The praise for the case's last cascade shows only after the board settles; it plays out here rather than
+        // over the first frames of the next case.
+        yield return new WaitForSeconds(CASE_GAP);
     }
 
     /// <summary>Nothing falls, flies or plays, and the engine waits for the player again.</summary>

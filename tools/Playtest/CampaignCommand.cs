@@ -57,6 +57,13 @@ public static class CampaignCommand
         {
             output.WriteLine("fault: " + fault);
         }
+        // The road to the last level ends with its Restart, which must bring the player back to level 1.
+        bool restartDue = to >= Static.MAX_LEVEL && run.Faults.Count == 0 && run.Rows.Count >= to;
+        bool restartOk = !restartDue || (run.Restarted && run.LevelAfterRestart == 1);
+        if (!restartOk)
+        {
+            output.WriteLine("fault: the last level's Restart did not bring the player back to the lobby at level 1");
+        }
         int won = 0, tries = 0;
         foreach (var row in run.Rows)
         {
@@ -70,11 +77,13 @@ public static class CampaignCommand
             levels = run.Rows.Count,
             won,
             tries,
-            faults = run.Faults.Count,
+            faults = run.Faults.Count + (restartOk ? 0 : 1),
             lobby_starts = run.LobbyStarts,
+            restarted = run.Restarted,
+            level_after_restart = run.LevelAfterRestart,
             game_seconds = Math.Round(run.Clock),
         }));
-        return run.Faults.Count > 0 || run.Rows.Count < to ? Program.EXIT_FAULT : Program.EXIT_OK;
+        return run.Faults.Count > 0 || run.Rows.Count < to || !restartOk ? Program.EXIT_FAULT : Program.EXIT_OK;
     }
 
     /// <summary>The last level of the unbroken run 1, 2, 3 ... in the checkout's level folder.</summary>

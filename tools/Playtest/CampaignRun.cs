@@ -6,7 +6,7 @@ namespace Pralinovia.Playtest;
 /// A new player's road through the levels in one headless app, from the start-up screen on: the greedy bot plays
 /// each level, tutorials and slides are read and tapped away, the daily calendar is taken, the lobby's pre-play
 /// panel is started with Play, Next follows a win and Replay a loss, until the level is won or has been tried
-/// <see cref="MAX_TRIES"/> times. No video is watched and no item or booster is used.
+/// <see cref="MAX_TRIES"/> times; the last level's Restart ends the road back in the lobby. No video is watched and no item or booster is used.
 /// </summary>
 public sealed class CampaignRun : IDisposable
 {
@@ -62,6 +62,12 @@ public sealed class CampaignRun : IDisposable
 
     public IReadOnlyList<string> Faults => _faults;
 
+    /// <summary>True once the last level's Restart was tapped.</summary>
+    public bool Restarted { get; private set; }
+
+    /// <summary>The player's level in the lobby after that Restart (0 when there was none).</summary>
+    public int LevelAfterRestart { get; private set; }
+
     /// <summary>Levels started with Play on the lobby's pre-play panel.</summary>
     public int LobbyStarts { get; private set; }
 
@@ -98,10 +104,11 @@ public sealed class CampaignRun : IDisposable
                 _fails = 0;
                 Progress();
             }
-            if (record > _to)
+            if (record > _to || Restarted)
             {
                 if (InLobby())
                 {
+                    LevelAfterRestart = Restarted ? user.level.Value : 0;
                     return;
                 }
             }
@@ -154,6 +161,21 @@ public sealed class CampaignRun : IDisposable
             if (next is not null && next.gameObject.activeInHierarchy && Read(next))
             {
                 next.Click();
+                Progress();
+                return;
+            }
+            // The last level has no Next: its Restart takes the player back to the lobby at level 1.
+            var restart = UILevelComplete.Instance.btnRestart;
+            if (restart is not null && restart.gameObject.activeInHierarchy && Read(restart))
+            {
+                int shown = GameState.Instance.CurrentLevel;
+                if (!Rows.Exists(r => r.Level == shown && r.Won))
+                {
+                    Rows.Add(new Row(shown, _fails + 1, Math.Max(0, _movesAtLastTurn - 1), true));
+                }
+                _fails = 0;
+                Restarted = true;
+                restart.Click();
                 Progress();
             }
             return;

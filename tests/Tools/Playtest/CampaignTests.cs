@@ -32,6 +32,23 @@ public sealed class CampaignTests
         Assert.InRange(json.RootElement.GetProperty("lobby_starts").GetInt32(), LastLevel - 6, json.RootElement.GetProperty("tries").GetInt32());
     }
 
+    [Fact]
+    public void A_new_player_plays_through_every_level_and_the_last_one_s_restart_brings_them_back_to_level_1()
+    {
+        var output = new StringWriter();
+        int last = CampaignCommand.LastLevel();
+        var code = CampaignCommand.Run(last, 2, output);
+
+        var text = output.ToString();
+        Assert.True(code == Program.EXIT_OK, text);
+        using var json = JsonDocument.Parse(text.TrimEnd().Split('\n')[^1]);
+        Assert.Equal(last, json.RootElement.GetProperty("won").GetInt32());
+        Assert.Equal(0, json.RootElement.GetProperty("faults").GetInt32());
+        Assert.Equal(Static.MAX_LEVEL, last);
+        Assert.True(json.RootElement.GetProperty("restarted").GetBoolean(), text);
+        Assert.Equal(1, json.RootElement.GetProperty("level_after_restart").GetInt32());
+    }
+
     [Theory]
     [InlineData("--to", "0")]
     [InlineData("--to", "100000")]

@@ -186,9 +186,7 @@ public sealed class TurnEngineTests
     {
         using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
-        var camera = new GameObject("camera").AddComponent<Camera>();
-        engine.gameCamera = camera;
-        Vector2 Screen(int c, int r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
+        var Screen = ScreenPoints(level);
 
         // Pressed on a cell and let go outside the board: the cell stays held.
         Input.Push(new InputEvent(InputEventKind.PointerDown, Screen(3, 0)));
@@ -217,9 +215,7 @@ public sealed class TurnEngineTests
     {
         using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
-        var camera = new GameObject("camera").AddComponent<Camera>();
-        engine.gameCamera = camera;
-        Vector2 Screen(int c, int r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
+        var Screen = ScreenPoints(level);
 
         // Press, a held move onto the neighbour and release, all before the game's next frame.
         Input.Push(new InputEvent(InputEventKind.PointerDown, Screen(3, 0)));
@@ -237,9 +233,7 @@ public sealed class TurnEngineTests
         using var level = NoTutorialLevel.Start(THREE, generators: false);
         var engine = level.Engine;
         engine.isTouchInput = true;
-        var camera = new GameObject("camera").AddComponent<Camera>();
-        engine.gameCamera = camera;
-        Vector2 Screen(int c, int r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
+        var Screen = ScreenPoints(level);
 
         Input.Push(new InputEvent(InputEventKind.PointerDown, Screen(3, 0)));
         level.Run(0.5);
@@ -270,5 +264,13 @@ public sealed class TurnEngineTests
         engine.StartLevel();
         level.RunUntilStable();
         Assert.Equal(GameEngine.E_EngineState.USERTURN, StateOf(level));
+    }
+
+    /// <summary>Gives the level's engine a camera and returns where a cell lies on the screen through it.</summary>
+    private static Func<int, int, Vector2> ScreenPoints(TestLevel level)
+    {
+        var camera = new GameObject("camera").AddComponent<Camera>();
+        level.Engine.gameCamera = camera;
+        return (c, r) => camera.WorldToScreenPoint(level.CellAt(c, r).GetWorldPosition());
     }
 }

@@ -61,6 +61,13 @@ public class GameBoardObjectParameter
         }
     }
 
+    /// <summary>Health, colour, direction and distance, each absent one taken from the kind's record.</summary>
+    internal (int health, int color, int direction, int distance) WithDefaults(IObjectParameterDefaults record)
+        => (L == ABSENT ? record.default_level : L,
+            C == ABSENT ? record.default_color : C,
+            D == ABSENT ? record.default_direction : D,
+            S == ABSENT ? record.default_distance : S);
+
     /// <summary>The parameters other than -1, in the order L, C, D, S, each as its letter and value.</summary>
     public List<string> ExportData()
     {

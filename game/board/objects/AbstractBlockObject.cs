@@ -18,10 +18,6 @@ public abstract class AbstractBlockObject : AbstractGameBoardObject
     {
         this.type = type;
         _property = property;
-        _fScale = 1f;
-        _fAlpha = 1f;
-        _bVisible = true;
-        health = 1;
     }
 
     /// <summary>The kind's shared record.</summary>

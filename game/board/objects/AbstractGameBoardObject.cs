@@ -22,6 +22,7 @@ public abstract class AbstractGameBoardObject
     protected SkeletonAnimation? _skeletonSkin;
     protected Animator? _aniSkin;
     protected bool _bIsAnimationControlledBySkeleton;
+    // Every board object starts at scale 1, alpha 1 and shown; the layer roots rely on these initial values.
     protected float _fScale = 1f;
     protected float _fAlpha = 1f;
     protected bool _bVisible = true;
@@ -71,12 +72,7 @@ public abstract class AbstractGameBoardObject
         set
         {
             _fx = value;
-            if (_goSkin is not null)
-            {
-                var t = _goSkin.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(value, p.Y, p.Z);
-            }
+            SetLocalX(_goSkin, value);
         }
     }
 
@@ -86,12 +82,7 @@ public abstract class AbstractGameBoardObject
         set
         {
             _fy = value;
-            if (_goSkin is not null)
-            {
-                var t = _goSkin.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(p.X, value, p.Z);
-            }
+            SetLocalY(_goSkin, value);
         }
     }
 
@@ -102,17 +93,47 @@ public abstract class AbstractGameBoardObject
         set
         {
             _fz = CalculateZOrder(value);
-            if (_goSkin is not null)
-            {
-                var t = _goSkin.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(p.X, p.Y, _fz);
-            }
+            SetLocalZ(_goSkin, _fz);
         }
     }
 
     /// <summary>The class's depth rule; the root keeps the value.</summary>
     public virtual float CalculateZOrder(float value) => value;
+
+    /// <summary>The depth rule of both kinds of cover: in front of what it covers, a higher cover type further.</summary>
+    protected static float CoverDepth(float value, int coverType)
+        => value - GameEngineConfig.OFFSET_CATEGORY_Z - GameEngineConfig.OFFSET_TYPE_Z * coverType;
+
+    // Each moves one local coordinate of a display object and keeps the other two; nothing without an object.
+    protected static void SetLocalX(GameObject? go, float value)
+    {
+        if (go is not null)
+        {
+            var t = go.transform;
+            var p = t.localPosition;
+            t.localPosition = new Vector3(value, p.Y, p.Z);
+        }
+    }
+
+    protected static void SetLocalY(GameObject? go, float value)
+    {
+        if (go is not null)
+        {
+            var t = go.transform;
+            var p = t.localPosition;
+            t.localPosition = new Vector3(p.X, value, p.Z);
+        }
+    }
+
+    protected static void SetLocalZ(GameObject? go, float value)
+    {
+        if (go is not null)
+        {
+            var t = go.transform;
+            var p = t.localPosition;
+            t.localPosition = new Vector3(p.X, p.Y, value);
+        }
+    }
 
     public abstract void Destroy();
 
@@ -193,6 +214,28 @@ public abstract class AbstractGameBoardObject
         return true;
     }
 
+    /// <summary>
+    /// <see cref="TakeSkin"/> for the animated bases, whose skin always carries the animation its record names: a
+    /// skeletal skin without one is an asset fault and is logged.
+    /// </summary>
+    protected void TakeAnimatedSkin(int displayLayer, bool isSkeletal)
+    {
+        if (!TakeSkin(displayLayer, isSkeletal))
+        {
+            EngineLog.Error("null");
+        }
+    }
+
+    /// <summary>Unhooks and gives the skin back once; safe to call again.</summary>
+    protected void GiveSkinBack()
+    {
+        if (_goSkin is not null)
+        {
+            UnhookSkinAnimation();
+            ReleaseSkin();
+        }
+    }
+
     /// <summary>Unhooks the completion handler (the skeleton switched back on first) and forgets the animators.</summary>
     protected void UnhookSkinAnimation()
     {
@@ -249,6 +292,66 @@ public abstract class AbstractGameBoardObject
             default:
                 display.AddBlockObject(go);
                 break;
+        }
+    }
+
+    /// <summary>Counts one step of a timed state down; true in the step in which the time goes below 0.</summary>
+    protected static bool RunDown(ref float timer, float delta)
+    {
+        timer -= delta;
+        return timer < 0f;
+    }
+
+    /// <summary>Plays a sound of the record through the in-game table; NONE is never sent.</summary>
+    protected static void PlaySound(E_SoundType sound)
+    {
+        if (sound != E_SoundType.NONE)
+        {
+            GameSoundManager.Instance.PlaySFX(sound, 0);
+        }
+    }
+
+    protected static void AddScore(int points)
+    {
+        var state = GameState.Instance;
+        state.CurrentScore = state.CurrentScore + points;
+    }
+
+    /// <summary>
+    /// The end of a state clip, for the completion handlers: clears the flag and tells whether it was set, for only
+    /// then does the end matter (the object at rest goes back to idle).
+    /// </summary>
+    protected static bool EndStateClip(ref bool stateClip)
+    {
+        if (!stateClip)
+        {
+            return false;
+        }
+        stateClip = false;
+        return true;
+    }
+
+    /// <summary>
+    /// The skeletal pop of a block or a block cover: a skeleton without the clip hides the object instead. True when
+    /// the clip will report its end.
+    /// </summary>
+    protected bool PlaySkeletonPopOrHide(string name)
+    {
+        if (SkeletonHasClip(name))
+        {
+            return PlaySkeletonClip(name, false);
+        }
+        visible = false;
+        return false;
+    }
+
+    /// <summary>Sets a skeletal idle clip, and poses it at once when the record asks for a static idle.</summary>
+    protected void PlaySkeletonIdle(string name, bool loop, bool isStaticIdle)
+    {
+        PlaySkeletonClip(name, loop);
+        if (isStaticIdle)
+        {
+            PoseSkeletonAtOnce();
         }
     }
 

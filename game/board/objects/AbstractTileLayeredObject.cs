@@ -17,14 +17,9 @@ public abstract class AbstractTileLayeredObject : AbstractGameBoardObject
     {
         this.type = type;
         _property = property;
-        _fScale = 1f;
-        _fAlpha = 1f;
-        _bVisible = true;
-        health = 1;
     }
 
     public TileLayeredPropertyBase property => _property;
 
-    public override float CalculateZOrder(float value)
-        => value - GameEngineConfig.OFFSET_CATEGORY_Z - GameEngineConfig.OFFSET_TYPE_Z * (int)type;
+    public override float CalculateZOrder(float value) => CoverDepth(value, (int)type);
 }

@@ -10,9 +10,6 @@ public abstract class AbstractTileObject : AbstractGameBoardObject
     {
         this.type = type;
         _property = property;
-        _fScale = 1f;
-        _fAlpha = 1f;
-        _bVisible = true;
     }
 
     public TilePropertyBase property => _property;

@@ -22,12 +22,7 @@ public partial class BlockBase
     /// <summary>A clip whose end mattered has ended: a block at rest goes back to idle.</summary>
     protected void EndStateAnimation()
     {
-        if (!_bStateAnimationPlaying)
-        {
-            return;
-        }
-        _bStateAnimationPlaying = false;
-        if (_enumGeneralState == E_BlockState.STABLE)
+        if (EndStateClip(ref _bStateAnimationPlaying) && _enumGeneralState == E_BlockState.STABLE)
         {
             PlayIdleAnimation();
         }
@@ -84,11 +79,7 @@ public partial class BlockBase
         {
             return;
         }
-        PlaySkeletonClip(GetIdleAnimationForSkeleton(), true);
-        if (_property.isStaticIdle)
-        {
-            PoseSkeletonAtOnce();
-        }
+        PlaySkeletonIdle(GetIdleAnimationForSkeleton(), true, _property.isStaticIdle);
     }
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;
@@ -145,14 +136,7 @@ public partial class BlockBase
         {
             return;
         }
-        var name = GetPopAnimationNameForSkeleton();
-        if (SkeletonHasClip(name))
-        {
-            _bStateAnimationPlaying = PlaySkeletonClip(name, false);
-            return;
-        }
-        visible = false;
-        _bStateAnimationPlaying = false;
+        _bStateAnimationPlaying = PlaySkeletonPopOrHide(GetPopAnimationNameForSkeleton());
     }
 
     public virtual string GetPopAnimationName() => _property.animation_pop;

@@ -373,51 +373,28 @@ public partial class BlockBase
     /// </summary>
     public void SetPreProcessForMergingOrigin()
     {
-        if (_enumGeneralState == E_BlockState.POPPING)
+        if (!ReceivesHit())
         {
             return;
         }
-        if (_layered is not null)
-        {
-            _layered.SetPop();
-            return;
-        }
-        if (health <= 0)
-        {
-            return;
-        }
-        health -= 1;
-        if (health <= 0)
-        {
-            _bSuspendMoving = true;
-            if (boardcell is not null)
-            {
-                BoardOf(boardcell)?.OnPop(boardcell, this);
-            }
-        }
-        if (boardcell is not null && _property.isPopAffectNear)
-        {
-            BoardOf(boardcell)?.OnAffectNear(boardcell);
-        }
+        TakeOneHealth();
+        AffectNearOnMerge();
         _bStateAnimationPlaying = false;
     }
 
     public void SetPreProcessForMerging()
     {
-        if (_enumGeneralState == E_BlockState.POPPING)
-        {
-            return;
-        }
-        if (_layered is not null)
-        {
-            _layered.SetPop();
-            return;
-        }
-        if (health <= 0)
+        if (!ReceivesHit())
         {
             return;
         }
         SetPoppingState();
+        AffectNearOnMerge();
+    }
+
+    /// <summary>A merge hits the neighbours as a match would, when the block's record says its pops reach them.</summary>
+    private void AffectNearOnMerge()
+    {
         if (boardcell is not null && _property.isPopAffectNear)
         {
             BoardOf(boardcell)?.OnAffectNear(boardcell);

@@ -14,16 +14,7 @@ public partial class BlockBase
     /// </summary>
     public virtual void SetPop(bool affectnear, bool byskill)
     {
-        if (_enumGeneralState == E_BlockState.POPPING)
-        {
-            return;
-        }
-        if (_layered is not null)
-        {
-            _layered.SetPop();
-            return;
-        }
-        if (health <= 0)
+        if (!ReceivesHit())
         {
             return;
         }
@@ -43,6 +34,24 @@ public partial class BlockBase
         }
         PlayExternalPopAnimation();
         CountScore(byskill);
+    }
+
+    /// <summary>
+    /// The gate of every hit: a popping block ignores it, a cover takes it, a block without health ignores it. True
+    /// when the block itself takes the hit.
+    /// </summary>
+    private bool ReceivesHit()
+    {
+        if (_enumGeneralState == E_BlockState.POPPING)
+        {
+            return false;
+        }
+        if (_layered is not null)
+        {
+            _layered.SetPop();
+            return false;
+        }
+        return health > 0;
     }
 
     public virtual void SetPopByLineRemove(SkillLineRemove? skill) => PopCarpeted(skill?.IsCarpet ?? false, false, true);
@@ -121,6 +130,12 @@ public partial class BlockBase
         _fStateTimer = GameEngineConfig.POP_DELAY_TIME + _property.extraPopDelay;
         PlayPopAnimation();
         PlayPopSound();
+        TakeOneHealth();
+    }
+
+    /// <summary>One health less; at 0 the block falls no further and the board hears of the pop.</summary>
+    private void TakeOneHealth()
+    {
         health -= 1;
         if (health <= 0)
         {
@@ -168,20 +183,6 @@ public partial class BlockBase
         if (health == 0)
         {
             AddScore(_property.baseScore);
-        }
-    }
-
-    protected static void AddScore(int points)
-    {
-        var state = GameState.Instance;
-        state.CurrentScore = state.CurrentScore + points;
-    }
-
-    protected static void PlaySound(E_SoundType sound)
-    {
-        if (sound != E_SoundType.NONE)
-        {
-            GameSoundManager.Instance.PlaySFX(sound, 0);
         }
     }
 }

@@ -49,8 +49,7 @@ public partial class BlockBase
     /// <summary>The pop time runs out in the step in which the timer goes below 0.</summary>
     public void UpdatePoppingState(float delta)
     {
-        _fStateTimer -= delta;
-        if (_fStateTimer < 0f)
+        if (RunDown(ref _fStateTimer, delta))
         {
             SetPoppingStateComplete();
         }
@@ -58,8 +57,7 @@ public partial class BlockBase
 
     public void UpdateInvincibleState(float delta)
     {
-        _fStateTimer -= delta;
-        if (_fStateTimer < 0f)
+        if (RunDown(ref _fStateTimer, delta))
         {
             SetInvincibleStateComplete();
         }

@@ -102,10 +102,7 @@ public partial class BlockBase : AbstractBlockObject
         set
         {
             base.visible = value;
-            if (_layered is not null)
-            {
-                _layered.visible = value;
-            }
+            _layered?.visible = value;
         }
     }
 
@@ -115,10 +112,7 @@ public partial class BlockBase : AbstractBlockObject
         set
         {
             base.x = value;
-            if (_layered is not null)
-            {
-                _layered.x = value;
-            }
+            _layered?.x = value;
         }
     }
 
@@ -128,10 +122,7 @@ public partial class BlockBase : AbstractBlockObject
         set
         {
             base.y = value;
-            if (_layered is not null)
-            {
-                _layered.y = value;
-            }
+            _layered?.y = value;
         }
     }
 
@@ -142,10 +133,7 @@ public partial class BlockBase : AbstractBlockObject
         set
         {
             base.z = value - GameEngineConfig.OFFSET_TYPE_Z * (int)type;
-            if (_layered is not null)
-            {
-                _layered.z = value;
-            }
+            _layered?.z = value;
         }
     }
 
@@ -159,14 +147,10 @@ public partial class BlockBase : AbstractBlockObject
     /// <summary>Health, colour, direction and distance from the level token; -1 takes the record's default.</summary>
     public override void SetParam(GameBoardObjectParameter? param)
     {
-        if (param is null)
+        if (param is not null)
         {
-            return;
+            (health, color, direction, distance) = param.WithDefaults(_property);
         }
-        health = param.L == GameBoardObjectParameter.ABSENT ? _property.default_level : param.L;
-        color = param.C == GameBoardObjectParameter.ABSENT ? _property.default_color : param.C;
-        direction = param.D == GameBoardObjectParameter.ABSENT ? _property.default_direction : param.D;
-        distance = param.S == GameBoardObjectParameter.ABSENT ? _property.default_distance : param.S;
     }
 
     public virtual void SetParam_Editor(GameBoardObjectParameter? param) => SetParam(param);
@@ -175,10 +159,7 @@ public partial class BlockBase : AbstractBlockObject
 
     public override void SetSkin()
     {
-        if (!TakeSkin(GameBoardDisplayManager.LAYER_BLOCK, _property.isSkeletal))
-        {
-            EngineLog.Error("null");
-        }
+        TakeAnimatedSkin(GameBoardDisplayManager.LAYER_BLOCK, _property.isSkeletal);
         PlayIdleAnimation();
     }
 
@@ -196,11 +177,7 @@ public partial class BlockBase : AbstractBlockObject
             _layered.Destroy();
             _layered = null;
         }
-        if (_goSkin is not null)
-        {
-            UnhookSkinAnimation();
-            ReleaseSkin();
-        }
+        GiveSkinBack();
     }
 
     public void AssignBoardCell(BoardCell cell)

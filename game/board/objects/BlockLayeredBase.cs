@@ -30,36 +30,22 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public override void SetParam(GameBoardObjectParameter? param)
     {
-        if (param is null)
+        if (param is not null)
         {
-            return;
+            (health, color, direction, distance) = param.WithDefaults(_property);
         }
-        health = param.L == GameBoardObjectParameter.ABSENT ? _property.default_level : param.L;
-        color = param.C == GameBoardObjectParameter.ABSENT ? _property.default_color : param.C;
-        direction = param.D == GameBoardObjectParameter.ABSENT ? _property.default_direction : param.D;
-        distance = param.S == GameBoardObjectParameter.ABSENT ? _property.default_distance : param.S;
     }
 
     public override string GetSkinName() => _property.skinnamebase;
 
     public override void SetSkin()
     {
-        if (!TakeSkin(GameBoardDisplayManager.LAYER_BLOCK, _property.isSkeletal))
-        {
-            EngineLog.Error("null");
-        }
+        TakeAnimatedSkin(GameBoardDisplayManager.LAYER_BLOCK, _property.isSkeletal);
         PlayIdleAnimation();
     }
 
     /// <summary>Unhooks and gives the skin back once; safe to call again.</summary>
-    public override void Destroy()
-    {
-        if (_goSkin is not null)
-        {
-            UnhookSkinAnimation();
-            ReleaseSkin();
-        }
-    }
+    public override void Destroy() => GiveSkinBack();
 
     public void AssignBlock(BlockBase blockBase)
     {
@@ -86,8 +72,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public virtual void UpdatePoppingState(float delta)
     {
-        _fStateTimer -= delta;
-        if (_fStateTimer < 0f)
+        if (RunDown(ref _fStateTimer, delta))
         {
             SetPoppingStateComplete();
         }
@@ -122,13 +107,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
             SetStableState();
             return;
         }
-        var covered = block;
-        if (covered is not null)
-        {
-            covered.DetachBlockLayered();
-            block = null;
-        }
-        _enumGeneralState = E_BlockLayeredState.READYTODISPOSE;
+        FreeBlockAndGo();
     }
 
     public virtual void SetStableState()
@@ -140,7 +119,9 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
     public void SetReadyToDispose() => _enumGeneralState = E_BlockLayeredState.READYTODISPOSE;
 
     /// <summary>Frees the block and goes, without clip, sound or score.</summary>
-    public void SetSoftTerminate()
+    public void SetSoftTerminate() => FreeBlockAndGo();
+
+    private void FreeBlockAndGo()
     {
         var covered = block;
         if (covered is not null)
@@ -153,20 +134,13 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     public virtual void PlayExternalPopAnimation() { }
 
-    public virtual void PlayPopSound()
-    {
-        if (_property.SFX_POP != E_SoundType.NONE)
-        {
-            GameSoundManager.Instance.PlaySFX(_property.SFX_POP, 0);
-        }
-    }
+    public virtual void PlayPopSound() => PlaySound(_property.SFX_POP);
 
     public virtual void CountScore(bool byskill)
     {
         if (health == 0)
         {
-            var state = GameState.Instance;
-            state.CurrentScore = state.CurrentScore + _property.baseScore;
+            AddScore(_property.baseScore);
         }
     }
 
@@ -200,12 +174,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
 
     private void EndStateAnimation()
     {
-        if (!_bStateAnimationPlaying)
-        {
-            return;
-        }
-        _bStateAnimationPlaying = false;
-        if (_enumGeneralState == E_BlockLayeredState.STABLE)
+        if (EndStateClip(ref _bStateAnimationPlaying) && _enumGeneralState == E_BlockLayeredState.STABLE)
         {
             PlayIdleAnimation();
             block?.CheckDrop();
@@ -233,14 +202,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
         {
             return;
         }
-        var name = GetPopAnimationNameForSkeleton();
-        if (SkeletonHasClip(name))
-        {
-            _bStateAnimationPlaying = PlaySkeletonClip(name, false);
-            return;
-        }
-        visible = false;
-        _bStateAnimationPlaying = false;
+        _bStateAnimationPlaying = PlaySkeletonPopOrHide(GetPopAnimationNameForSkeleton());
     }
 
     public virtual string GetPopAnimationName() => _property.animation_pop;
@@ -268,11 +230,7 @@ public class BlockLayeredBase : AbstractBlockLayeredObject
         {
             return;
         }
-        PlaySkeletonClip(GetIdleAnimationNameForSkeleton(), true);
-        if (_property.isStaticIdle)
-        {
-            PoseSkeletonAtOnce();
-        }
+        PlaySkeletonIdle(GetIdleAnimationNameForSkeleton(), true, _property.isStaticIdle);
     }
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;

@@ -45,16 +45,8 @@ public class TileBase : AbstractTileObject
         set
         {
             base.x = value;
-            if (_layered is not null)
-            {
-                _layered.x = value;
-            }
-            if (_goTileGlow is not null)
-            {
-                var t = _goTileGlow.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(_fx, p.Y, p.Z);
-            }
+            _layered?.x = value;
+            SetLocalX(_goTileGlow, _fx);
         }
     }
 
@@ -64,16 +56,8 @@ public class TileBase : AbstractTileObject
         set
         {
             base.y = value;
-            if (_layered is not null)
-            {
-                _layered.y = value;
-            }
-            if (_goTileGlow is not null)
-            {
-                var t = _goTileGlow.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(p.X, _fy, p.Z);
-            }
+            _layered?.y = value;
+            SetLocalY(_goTileGlow, _fy);
         }
     }
 
@@ -83,16 +67,8 @@ public class TileBase : AbstractTileObject
         set
         {
             base.z = value;
-            if (_layered is not null)
-            {
-                _layered.z = value;
-            }
-            if (_goTileGlow is not null)
-            {
-                var t = _goTileGlow.transform;
-                var p = t.localPosition;
-                t.localPosition = new Vector3(p.X, p.Y, _fz - GLOW_Z_OFFSET);
-            }
+            _layered?.z = value;
+            SetLocalZ(_goTileGlow, _fz - GLOW_Z_OFFSET);
         }
     }
 

@@ -27,36 +27,22 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public override void SetParam(GameBoardObjectParameter? param)
     {
-        if (param is null)
+        if (param is not null)
         {
-            return;
+            (health, color, direction, distance) = param.WithDefaults(_property);
         }
-        health = param.L == GameBoardObjectParameter.ABSENT ? _property.default_level : param.L;
-        color = param.C == GameBoardObjectParameter.ABSENT ? _property.default_color : param.C;
-        direction = param.D == GameBoardObjectParameter.ABSENT ? _property.default_direction : param.D;
-        distance = param.S == GameBoardObjectParameter.ABSENT ? _property.default_distance : param.S;
     }
 
     public override string GetSkinName() => _property.skinnamebase;
 
     public override void SetSkin()
     {
-        if (!TakeSkin(GameBoardDisplayManager.LAYER_TILE, _property.isSkeletal))
-        {
-            EngineLog.Error("null");
-        }
+        TakeAnimatedSkin(GameBoardDisplayManager.LAYER_TILE, _property.isSkeletal);
         PlayIdleAnimation();
     }
 
     /// <summary>Unhooks and gives the skin back once; safe to call again.</summary>
-    public override void Destroy()
-    {
-        if (_goSkin is not null)
-        {
-            UnhookSkinAnimation();
-            ReleaseSkin();
-        }
-    }
+    public override void Destroy() => GiveSkinBack();
 
     public void AssignTile(TileBase tileBase)
     {
@@ -83,8 +69,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     public void UpdatePoppingState(float delta)
     {
-        _fStateTimer -= delta;
-        if (_fStateTimer < 0f)
+        if (RunDown(ref _fStateTimer, delta))
         {
             SetPoppingStateComplete();
         }
@@ -147,8 +132,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
     {
         if (health == 0)
         {
-            var state = GameState.Instance;
-            state.CurrentScore = state.CurrentScore + _property.baseScore;
+            AddScore(_property.baseScore);
         }
     }
 
@@ -172,12 +156,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
 
     private void EndStateAnimation()
     {
-        if (!_bStateAnimationPlaying)
-        {
-            return;
-        }
-        _bStateAnimationPlaying = false;
-        if (_enumGeneralState == E_TileLayeredState.STABLE)
+        if (EndStateClip(ref _bStateAnimationPlaying) && _enumGeneralState == E_TileLayeredState.STABLE)
         {
             PlayIdleAnimation();
         }
@@ -233,11 +212,7 @@ public class TileLayeredBase : AbstractTileLayeredObject
         {
             return;
         }
-        PlaySkeletonClip(GetIdleAnimationForSkeleton(), false);
-        if (_property.isStaticIdle)
-        {
-            PoseSkeletonAtOnce();
-        }
+        PlaySkeletonIdle(GetIdleAnimationForSkeleton(), false, _property.isStaticIdle);
     }
 
     public virtual string GetIdleAnimationName() => _property.animation_idle;
@@ -266,12 +241,4 @@ public class TileLayeredBase : AbstractTileLayeredObject
     public virtual string GetMakeAnimationName() => _property.animation_make;
 
     public virtual string GetMakeAnimationNameForSkeleton() => _property.skeletal_make;
-
-    private static void PlaySound(E_SoundType sound)
-    {
-        if (sound != E_SoundType.NONE)
-        {
-            GameSoundManager.Instance.PlaySFX(sound, 0);
-        }
-    }
 }

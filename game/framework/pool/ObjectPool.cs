@@ -6,74 +6,29 @@ namespace Quorvint;
 /// </summary>
 public sealed class ObjectPool<T> : Singleton<ObjectPool<T>> where T : class, new()
 {
-    private readonly List<T?> _available = new();
-    private readonly List<T?> _inUse = new();
+    private readonly PoolLists<T> _lists = new();
 
     public ObjectPool() { }
 
-    public List<T?> available => _available;
+    public List<T?> available => _lists.available;
 
-    public List<T?> use => _inUse;
+    public List<T?> use => _lists.use;
 
     public T Get()
     {
         T? item = null;
-        while (item is null)
-        {
-            if (_available.Count == 0)
-            {
-                item = new T();
-                break;
-            }
-            // A null given back earlier is skipped.
-            item = _available[0];
-            _available.RemoveAt(0);
-        }
-        _inUse.Add(item);
+        // A null given back earlier is skipped.
+        while (item is null && _lists.TakeFirst(out item)) { }
+        item ??= new T();
+        _lists.MarkInUse(item);
         return item;
     }
 
-    public void Release(T? item_)
-    {
-        lock (_available)
-        {
-            if (_available.Contains(item_))
-            {
-                return;
-            }
-            _available.Add(item_);
-            if (_inUse.Count > 0)
-            {
-                _inUse.Remove(item_);
-            }
-        }
-    }
+    public void Release(T? item_) => _lists.Release(item_);
 
-    public void ReleaseAll()
-    {
-        var count = _inUse.Count;
-        for (var i = 0; i < count; i++)
-        {
-            Release(_inUse[0]);
-        }
-        _inUse.Clear();
-    }
+    public void ReleaseAll() => _lists.ReleaseAll();
 
-    public void Clear()
-    {
-        _inUse.Clear();
-        _available.Clear();
-    }
+    public void Clear() => _lists.Clear();
 
-    public void Remove(T? item_)
-    {
-        if (_available.Contains(item_))
-        {
-            _available.Remove(item_);
-        }
-        else if (_inUse.Contains(item_))
-        {
-            _inUse.Remove(item_);
-        }
-    }
+    public void Remove(T? item_) => _lists.Remove(item_);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvint;
 
 /// <summary>
@@ -6,100 +8,59 @@ namespace Quorvint;
 /// </summary>
 public sealed class ObjectPoolGameObject<T> : Singleton<ObjectPoolGameObject<T>> where T : Component, new()
 {
-    private readonly List<T?> _available = new();
-    private readonly List<T?> _inUse = new();
+    private readonly PoolLists<T> _lists = new();
 
     public ObjectPoolGameObject() { }
 
-    public List<T?> available => _available;
+    public List<T?> available => _lists.available;
 
-    public List<T?> use => _inUse;
+    public List<T?> use => _lists.use;
 
     public T Get() => Get(null);
 
     /// <param name="item_">A template whose object is copied when a new entry has to be made.</param>
     public T Get(T? item_)
     {
-        T item;
-        if (_available.Count == 0)
+        // Entries destroyed meanwhile are skipped; the template still holds for the new entry.
+        while (_lists.TakeFirst(out var first))
         {
-            item = item_ is null ? new GameObject().AddComponent<T>() : EngineObject.Instantiate(item_);
-        }
-        else
-        {
-            var first = _available[0];
-            _available.RemoveAt(0);
-            if (first is null || !EngineObject.Exists(first) || !EngineObject.Exists(first.gameObject))
+            if (IsAlive(first))
             {
-                // Keep the template on the retry, so the caller gets what it asked for.
-                return Get(item_);
+                _lists.MarkInUse(first);
+                return first;
             }
-            item = first;
         }
-        _inUse.Add(item);
+        var item = item_ is null ? new GameObject().AddComponent<T>() : EngineObject.Instantiate(item_);
+        _lists.MarkInUse(item);
         return item;
     }
 
-    public void Release(T? item_)
-    {
-        lock (_available)
-        {
-            if (_available.Contains(item_))
-            {
-                return;
-            }
-            _available.Add(item_);
-            if (_inUse.Count > 0)
-            {
-                _inUse.Remove(item_);
-            }
-        }
-    }
+    public void Release(T? item_) => _lists.Release(item_);
 
-    public void ReleaseAll()
-    {
-        var count = _inUse.Count;
-        for (var i = 0; i < count; i++)
-        {
-            Release(_inUse[0]);
-        }
-        _inUse.Clear();
-    }
+    public void ReleaseAll() => _lists.ReleaseAll();
 
-    public void Clear()
-    {
-        _inUse.Clear();
-        _available.Clear();
-    }
+    public void Clear() => _lists.Clear();
 
-    public void Remove(T? item_)
-    {
-        if (_available.Contains(item_))
-        {
-            _available.Remove(item_);
-        }
-        else if (_inUse.Contains(item_))
-        {
-            _inUse.Remove(item_);
-        }
-    }
+    public void Remove(T? item_) => _lists.Remove(item_);
 
     /// <summary>Destroys the objects of all entries; the lists keep them, and destroyed ones are skipped later.</summary>
     public void DestroyAll()
     {
-        foreach (var item in _inUse)
+        DestroyObjects(_lists.use);
+        DestroyObjects(_lists.available);
+    }
+
+    private static void DestroyObjects(List<T?> items)
+    {
+        foreach (var item in items)
         {
-            if (item is not null && EngineObject.Exists(item) && EngineObject.Exists(item.gameObject))
-            {
-                EngineObject.Destroy(item.gameObject);
-            }
-        }
-        foreach (var item in _available)
-        {
-            if (item is not null && EngineObject.Exists(item) && EngineObject.Exists(item.gameObject))
+            if (IsAlive(item))
             {
                 EngineObject.Destroy(item.gameObject);
             }
         }
     }
+
+    private static bool IsAlive([NotNullWhen(true)] T? item)
+        => item is not null && EngineObject.Exists(item) && EngineObject.Exists(item.gameObject);
 }

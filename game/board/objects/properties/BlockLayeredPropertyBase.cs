@@ -1,7 +1,7 @@
 namespace Pralinovia;
 
 /// <summary>Record of a cover that lies on a block: what it keeps the block from doing, and what hits it.</summary>
-public abstract class BlockLayeredPropertyBase : BoardObjectPropertyBase
+public abstract class BlockLayeredPropertyBase : BoardObjectPropertyBase, IObjectParameterDefaults
 {
     public E_SoundType SFX_MAKE { get; protected set; }
 

@@ -4,7 +4,7 @@ namespace Pralinovia;
 /// Record of a block kind: its sounds, what the board may do with it (drop, swap, match, shuffle, pop, carpet,
 /// truck entry, hammers), how its pops reach the neighbours, and the defaults of its level parameters.
 /// </summary>
-public abstract class BlockPropertyBase : BoardObjectPropertyBase
+public abstract class BlockPropertyBase : BoardObjectPropertyBase, IObjectParameterDefaults
 {
     public E_SoundType SFX_MAKE { get; protected set; }
 

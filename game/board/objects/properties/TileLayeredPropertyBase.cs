@@ -1,7 +1,7 @@
 namespace Pralinovia;
 
 /// <summary>Record of a cover that lies on a tile.</summary>
-public abstract class TileLayeredPropertyBase : BoardObjectPropertyBase
+public abstract class TileLayeredPropertyBase : BoardObjectPropertyBase, IObjectParameterDefaults
 {
     public E_SoundType SFX_MAKE { get; protected set; }
 

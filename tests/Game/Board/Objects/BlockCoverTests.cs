@@ -14,6 +14,23 @@ public sealed class BlockCoverTests
     }
 
     [Fact]
+    public void A_candy_in_ice_drawn_into_a_new_special_cracks_its_ice_and_stays_on_its_cell()
+    {
+        using var level = TestLevel.Start("""
+            G B  R Y
+            R R~ G R
+            """);
+        var iced = level.BlockAt(1, 0);
+        var ice = iced.layered!;
+        ice.health = 2;
+        level.Drag(from: (2, 1), to: (2, 0));
+        Assert.Equal(E_Blocktype.VERTICAL, level.BlockAt(2, 0).type);
+        Assert.Same(iced, level.BlockAt(1, 0));
+        Assert.Same(ice, iced.layered);
+        Assert.Equal((1, 1), (ice.health, iced.health));
+    }
+
+    [Fact]
     public void A_cover_takes_three_hits_scores_at_the_last_and_then_lets_its_block_fall()
     {
         using var level = PieceBoard.Start("""

@@ -5,7 +5,7 @@ namespace Pralinovia;
 /// inside it. The manager calls, in this order: <see cref="Init"/>, <see cref="Play"/>, then
 /// <see cref="UpdateMe"/> every fixed step until <see cref="isDone"/>, then <see cref="Destroy"/>.
 /// </summary>
-public abstract class GameEffectBase
+public abstract class GameEffectBase : ITickedEffect
 {
     /// <summary>Carries the effect at its board point; made with the effect and destroyed with it.</summary>
     protected readonly GameObject _goContainer;
@@ -19,6 +19,8 @@ public abstract class GameEffectBase
     }
 
     public GameObject container => _goContainer;
+
+    bool ITickedEffect.IsFinished => isDone;
 
     public virtual void Destroy()
     {

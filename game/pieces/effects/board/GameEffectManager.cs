@@ -37,13 +37,8 @@ public sealed partial class GameEffectManager : Singleton<GameEffectManager>
     public bool IsStable() => _listEffects.Count == 0;
 
     /// <summary>Ticks each effect and retires the finished ones in the same tick.</summary>
-    public void UpdateMe(float dt)
-    {
-        Tick(_listEffects, _listEffectsToDispose, dt);
-        Tick(_listIndependentEffects, _listIndependentEffectsToDispose, dt);
-        Retire(_listEffects, _listEffectsToDispose);
-        Retire(_listIndependentEffects, _listIndependentEffectsToDispose);
-    }
+    public void UpdateMe(float dt) =>
+        EffectLists.Update(_listEffects, _listEffectsToDispose, _listIndependentEffects, _listIndependentEffectsToDispose, dt);
 
     /// <summary>Destroys every effect at once. A running shake is left to end on its own.</summary>
     public void Clear()
@@ -56,33 +51,6 @@ public sealed partial class GameEffectManager : Singleton<GameEffectManager>
         DestroyAll(_listEffectsToDispose);
         DestroyAll(_listIndependentEffects);
         DestroyAll(_listIndependentEffectsToDispose);
-    }
-
-    private static void Tick(List<GameEffectBase> effects, List<GameEffectBase> finished, float dt)
-    {
-        // Walk only what was there at entry; an effect added meanwhile is first ticked next time.
-        int count = effects.Count;
-        for (int i = 0; i < count && i < effects.Count; i++)
-        {
-            var effect = effects[i];
-            effect.UpdateMe(dt);
-            if (effect.isDone)
-            {
-                finished.Add(effect);
-            }
-        }
-    }
-
-    private static void Retire(List<GameEffectBase> effects, List<GameEffectBase> finished)
-    {
-        int count = finished.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var effect = finished[i];
-            effects.Remove(effect);
-            effect.Destroy();
-        }
-        finished.Clear();
     }
 
     private static void DestroyAll(List<GameEffectBase> effects)

@@ -6,11 +6,11 @@ namespace Pralinovia;
 /// </summary>
 public sealed class CollectThrowEffect : GameSceneEffectBase
 {
-    public const float FLIGHT_Z = -70f;
-    public const float TURN_TIME = 0.2f;
-    public const float FLIGHT_TIME = 1f;
-    public const float SHRINK_DELAY = 0.2f;
-    public const float SHRINK_TIME = 0.8f;
+    public const float FLIGHT_Z = IconFlight.FLIGHT_Z;
+    public const float TURN_TIME = IconFlight.TURN_TIME;
+    public const float FLIGHT_TIME = IconFlight.FLIGHT_TIME;
+    public const float SHRINK_DELAY = IconFlight.SHRINK_DELAY;
+    public const float SHRINK_TIME = IconFlight.SHRINK_TIME;
     public const int SORTING_ORDER = FlightLanding.SORTING_ORDER;
 
     private readonly SpriteRenderer _srSkin;
@@ -42,11 +42,7 @@ public sealed class CollectThrowEffect : GameSceneEffectBase
     public override void Play()
     {
         isDone = false;
-        var t = _goContainer.transform;
-        t.TweenLocalRotate(0f, TURN_TIME);
-        t.TweenMoveX(_v3Dest.X, FLIGHT_TIME).Eased(Ease.InBack).OnComplete(OnThrowComplete);
-        t.TweenMoveY(_v3Dest.Y, FLIGHT_TIME).Eased(Ease.InExpo);
-        t.TweenScale(_fScale, SHRINK_TIME).Delayed(SHRINK_DELAY).Eased(Ease.InExpo);
+        IconFlight.Swing(_goContainer.transform, _v3Dest, _fScale, OnThrowComplete);
     }
 
     // The tweens carry the flight.

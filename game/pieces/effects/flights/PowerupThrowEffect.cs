@@ -94,36 +94,13 @@ public sealed class PowerupThrowEffect : GameSceneEffectBase
     public void ChangeTarget()
     {
         _target.countTargeted--;
-        var cell = _target.boardcell;
-        if (cell is null || cell.block != _target || cell.board != _board || !IsBoardInPlay(_board))
+        if (!SkillUtil.IsOnBoardInPlay(_target, _board))
         {
             return;
         }
-        var cover = _target.layered;
-        if (cover is not null)
-        {
-            _target.layered = null;
-            cover.DetachFromBlock();
-        }
-        cell.DetachBlock();
-        _target.DetachFromBoardCell();
-        _target.SetReadyToDispose();
         var param = new GameBoardObjectParameter { C = NEW_BLOCK_COLOR };
-        _newblock = GameBoardManager.Instance.AllocBlock(_combinedtype, param);
-        if (_newblock is not null)
-        {
-            cell.AttachBlock(_newblock);
-            _newblock.AssignBoardCell(cell);
-            _newblock.x = _target.x;
-            _newblock.y = _target.y;
-            if (cover is not null)
-            {
-                _newblock.AttachBlockLayered(cover);
-            }
-        }
+        _newblock = SkillUtil.ReplaceKeepingCover(_target.boardcell!, _target, _combinedtype, param);
         GameEffectManager.Instance.AddColorBombPopEffect(_target.x, _target.y);
         GameSoundManager.Instance.PlaySFX(E_SoundType.POWERUP_APPLY_SINGLE, 0);
     }
-
-    private static bool IsBoardInPlay(Board board) => GameState.HasInstance && GameState.Instance.board == board;
 }

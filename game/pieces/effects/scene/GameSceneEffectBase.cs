@@ -5,7 +5,7 @@ namespace Pralinovia;
 /// this order: <see cref="SetParent"/>, <see cref="Play"/>, then <see cref="UpdateMe"/> every frame until
 /// <see cref="isDone"/>, then <see cref="Destroy"/>. Scene effects are never cut short.
 /// </summary>
-public abstract class GameSceneEffectBase
+public abstract class GameSceneEffectBase : ITickedEffect
 {
     public static readonly Vector3 CONTAINER_SCALE = new(1.4f, 1.4f, 0f);
 
@@ -22,6 +22,8 @@ public abstract class GameSceneEffectBase
     }
 
     public GameObject container => _goContainer;
+
+    bool ITickedEffect.IsFinished => isDone;
 
     public virtual void Destroy()
     {

@@ -25,40 +25,8 @@ public sealed partial class GameSceneEffectManager : SingletonForGameObject<Game
     protected override void Update() => UpdateMe(Time.deltaTime);
 
     /// <summary>Ticks every effect once and retires those that have finished.</summary>
-    public void UpdateMe(float dt)
-    {
-        Tick(_listEffects, _listEffectsToDispose, dt);
-        Tick(_listIndependentEffects, _listIndependentEffectsToDispose, dt);
-        Retire(_listEffects, _listEffectsToDispose);
-        Retire(_listIndependentEffects, _listIndependentEffectsToDispose);
-    }
-
-    private static void Tick(List<GameSceneEffectBase> effects, List<GameSceneEffectBase> finished, float dt)
-    {
-        // Walk only what was there at entry; an effect added by a callback meanwhile waits for the next frame.
-        int count = effects.Count;
-        for (int i = 0; i < count && i < effects.Count; i++)
-        {
-            var effect = effects[i];
-            effect.UpdateMe(dt);
-            if (effect.isDone)
-            {
-                finished.Add(effect);
-            }
-        }
-    }
-
-    private static void Retire(List<GameSceneEffectBase> effects, List<GameSceneEffectBase> finished)
-    {
-        int count = finished.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var effect = finished[i];
-            effects.Remove(effect);
-            effect.Destroy();
-        }
-        finished.Clear();
-    }
+    public void UpdateMe(float dt) =>
+        EffectLists.Update(_listEffects, _listEffectsToDispose, _listIndependentEffects, _listIndependentEffectsToDispose, dt);
 
     /// <summary>Parents and starts an effect, then lists it; the caller has made its count change first.</summary>
     private void Begin(GameSceneEffectBase effect)

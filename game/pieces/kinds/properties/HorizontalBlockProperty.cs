@@ -1,25 +1,12 @@
 namespace Pralinovia;
 
 /// <summary>Record of the horizontal line special.</summary>
-public sealed class HorizontalBlockProperty : SpecialBlockPropertyBase
+public sealed class HorizontalBlockProperty : SkeletalSpecialPropertyBase
 {
-    public HorizontalBlockProperty()
+    public HorizontalBlockProperty() : base("BOMB_SKELETON", "HORIZONTAL", "HORIZONTAL")
     {
-        skinnamebase = "BOMB_SKELETON";
-        iconnamebase = "HORIZONTAL";
-        animation_prefix = "HORIZONTAL";
-        isSkeletal = true;
-        isStaticIdle = false;
-        baseScore = 120;
-        SFX_MAKE = E_SoundType.BLOCK_MATCH_SPECIAL;
-        isPreventCarpet = false;
-        isDroppable = true;
-        isSwappable = true;
+        SetMatchMade();
         isSwapForced = true;
-        isSingleHammerable = true;
-        isPopAffectNear = true;
-        isPopAffectTile = true;
-        IsCollectEffect = true;
         extraPopDelay = LINE_EXTRA_POP_DELAY;
         isActivatableByDoubleClick = true;
     }

@@ -1,25 +1,12 @@
 namespace Pralinovia;
 
 /// <summary>Record of the vertical line special.</summary>
-public sealed class VerticalBlockProperty : SpecialBlockPropertyBase
+public sealed class VerticalBlockProperty : SkeletalSpecialPropertyBase
 {
-    public VerticalBlockProperty()
+    public VerticalBlockProperty() : base("BOMB_SKELETON", "VERTICAL", "VERTICAL")
     {
-        skinnamebase = "BOMB_SKELETON";
-        iconnamebase = "VERTICAL";
-        animation_prefix = "VERTICAL";
-        isSkeletal = true;
-        isStaticIdle = false;
-        baseScore = 120;
-        SFX_MAKE = E_SoundType.BLOCK_MATCH_SPECIAL;
-        isPreventCarpet = false;
-        isDroppable = true;
-        isSwappable = true;
+        SetMatchMade();
         isSwapForced = true;
-        isSingleHammerable = true;
-        isPopAffectNear = true;
-        isPopAffectTile = true;
-        IsCollectEffect = true;
         extraPopDelay = LINE_EXTRA_POP_DELAY;
         isActivatableByDoubleClick = true;
     }

@@ -59,30 +59,12 @@ public class ColorBombProjectile : GameSkillBase
             skeleton.enabled = true;
             skeleton.AnimationState.SetAnimation(TRACK, clip, true);
         }
-        float tx = _target.x, ty = _target.y;
-        Tween.To(() => effect.transform.localPosition.X, SetLocalX, tx, FLIGHT_SECONDS)
-            .Eased(Ease.OutCirc).InFixedStep().Bind(this).OnComplete(OnLanded);
-        Tween.To(() => effect.transform.localPosition.Y, SetLocalY, ty, FLIGHT_SECONDS)
-            .Eased(Ease.OutCirc).InFixedStep().Bind(this);
+        SkillUtil.Fly(effect, SetLocalX, SetLocalY, _target.x, _target.y, FLIGHT_SECONDS, this, OnLanded);
     }
 
-    private void SetLocalX(float value)
-    {
-        if (_effect is not null)
-        {
-            var p = _effect.transform.localPosition;
-            _effect.transform.localPosition = new Vector3(value, p.Y, p.Z);
-        }
-    }
+    private void SetLocalX(float value) => SkillUtil.SetLocalX(_effect, value);
 
-    private void SetLocalY(float value)
-    {
-        if (_effect is not null)
-        {
-            var p = _effect.transform.localPosition;
-            _effect.transform.localPosition = new Vector3(p.X, value, p.Z);
-        }
-    }
+    private void SetLocalY(float value) => SkillUtil.SetLocalY(_effect, value);
 
     private void OnLanded()
     {
@@ -98,43 +80,18 @@ public class ColorBombProjectile : GameSkillBase
     {
         var old = _target!;
         old.countTargeted--;
-        var cell = old.boardcell;
-        if (cell is null || cell.block != old || cell.board != _board || !IsBoardInPlay(_board))
+        if (!SkillUtil.IsOnBoardInPlay(old, _board))
         {
             return;
         }
-        var cover = old.layered;
-        if (cover is not null)
-        {
-            old.layered = null;
-            cover.DetachFromBlock();
-        }
-        cell.DetachBlock();
-        old.DetachFromBoardCell();
-        old.SetReadyToDispose();
         var type = _combinedtype;
         if (type is E_Blocktype.VERTICAL or E_Blocktype.HORIZONTAL)
         {
             type = Rng.Range(0, LINE_KINDS) == 0 ? E_Blocktype.VERTICAL : E_Blocktype.HORIZONTAL;
         }
-        var block = GameBoardManager.Instance.AllocBlock(type, new GameBoardObjectParameter { C = _intColor });
-        if (block is not null)
-        {
-            cell.AttachBlock(block);
-            block.AssignBoardCell(cell);
-            block.x = old.x;
-            block.y = old.y;
-            if (cover is not null)
-            {
-                block.AttachBlockLayered(cover);
-            }
-            _newblock = block;
-        }
+        _newblock = SkillUtil.ReplaceKeepingCover(old.boardcell!, old, type, new GameBoardObjectParameter { C = _intColor });
         GameEffectManager.Instance.AddColorBombPopEffect(old.x, old.y);
     }
-
-    /// <summary>The level of this board is still the one being played.</summary>
-    private static bool IsBoardInPlay(Board board) => GameState.HasInstance && GameState.Instance.board == board;
 
     private void ReleaseFlight()
     {

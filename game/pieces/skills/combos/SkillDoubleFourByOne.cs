@@ -5,45 +5,18 @@ namespace Pralinovia;
 /// start from it together and a bonus bomb is left there for the engine; the master, held and hidden on its own
 /// cell, leaves 0.2 s later. Steps: 1 join, 2 burst, 3 lines.
 /// </summary>
-public class SkillDoubleFourByOne : GameSkillBase
+public class SkillDoubleFourByOne : CombinationSkillBase
 {
     public const float BURST_SECONDS = 0.4f;
     public const float MASTER_WAIT = 0.2f;
 
-    private BlockBase? _bbMaster;
-    private BlockBase? _bbSlave;
-    private BoardCell? _bcOrigin;
-    private int _intStep;
-    private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
-    private bool _bEffectDone;
-    private float _fTimer;
-
-    public bool IsCarpet;
-
     public SkillDoubleFourByOne(Board board) : base(board) { }
-
-    public int step => _intStep;
-
-    public void SetSkill(BlockBase master, BlockBase slave)
-    {
-        _bbMaster = master;
-        _bbSlave = slave;
-        _bcOrigin = slave.boardcell;
-        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
-    }
 
     public override void Ignite()
     {
-        isIgnited = true;
-        _intStep = 1;
-        SkillUtil.Join(_bbMaster!, _bbSlave!, this, OnJoined);
+        StartJoin(1);
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_DOUBLE_4X1);
     }
-
-    private void OnJoined() => _bStepDone = true;
-
-    private void OnEffectDone() => _bEffectDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -58,18 +31,8 @@ public class SkillDoubleFourByOne : GameSkillBase
                 {
                     _bStepDone = false;
                     _intStep = 2;
-                    _bbMaster!.visible = false;
-                    _bbSlave!.visible = false;
-                    _bEffectDone = false;
                     _fTimer = BURST_SECONDS;
-                    if (_bcOrigin is not null)
-                    {
-                        _burst.Play(_bcOrigin.displayX, _bcOrigin.displayY, OnEffectDone);
-                    }
-                    else
-                    {
-                        _bEffectDone = true;
-                    }
+                    HidePairAndBurst();
                 }
                 break;
             case 2:
@@ -80,19 +43,7 @@ public class SkillDoubleFourByOne : GameSkillBase
                 }
                 break;
             case 3:
-                if (!_bStepDone)
-                {
-                    _fTimer -= dt;
-                    if (_fTimer <= 0f)
-                    {
-                        _bbMaster!.SetTerminate(true);
-                        _bStepDone = true;
-                    }
-                }
-                if (_bStepDone && _bEffectDone)
-                {
-                    isDone = true;
-                }
+                UpdateLastStep(dt);
                 break;
         }
     }
@@ -114,9 +65,6 @@ public class SkillDoubleFourByOne : GameSkillBase
         SkillUtil.PlaceBonusBomb(origin);
     }
 
-    public override void Destroy()
-    {
-        Tween.KillAll(this);
-        _burst.Release();
-    }
+    // The master, held on its own cell, leaves once the lines are under way.
+    protected override void EndLastStep() => _bbMaster!.SetTerminate(true);
 }

@@ -5,7 +5,7 @@ namespace Pralinovia;
 /// succession, two cells away in the four directions and then on the four diagonal neighbours, and a bonus bomb
 /// is left on the cell for the engine to set off. Steps: 0 join, 1 burst, 2 to 6 blasts.
 /// </summary>
-public class SkillDoubleThreeByThreeCombination : GameSkillBase
+public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
 {
     public const float BURST_SECONDS = 0.4f;
     public const float BLAST_INTERVAL = 0.06f;
@@ -22,39 +22,13 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase
         [(-1, -1), (-1, 1), (1, -1), (1, 1)],
     ];
 
-    private BlockBase? _bbMaster;
-    private BlockBase? _bbSlave;
-    private BoardCell? _bcOrigin;
-    private int _intStep;
-    private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
-    private float _fTimer;
-
-    public bool IsCarpet;
-
     public SkillDoubleThreeByThreeCombination(Board board) : base(board) { }
-
-    public int step => _intStep;
-
-    public BoardCell? originCell => _bcOrigin;
-
-    public void SetSkill(BlockBase master, BlockBase slave)
-    {
-        _bbMaster = master;
-        _bbSlave = slave;
-        _bcOrigin = slave.boardcell;
-        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
-    }
 
     public override void Ignite()
     {
-        isIgnited = true;
-        _intStep = 0;
-        SkillUtil.Join(_bbMaster!, _bbSlave!, this, OnJoined);
+        StartJoin(0);
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_DOUBLE_3X3);
     }
-
-    private void OnJoined() => _bStepDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -68,12 +42,9 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase
             {
                 _bStepDone = false;
                 _intStep = 1;
-                HidePair();
                 _fTimer = BURST_SECONDS;
-                if (_bcOrigin is not null)
-                {
-                    _burst.Play(_bcOrigin.displayX, _bcOrigin.displayY, null);
-                }
+                // The blasts keep their own pace; the end of the burst is not waited for.
+                HidePairAndBurst();
             }
             return;
         }
@@ -90,7 +61,7 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase
         {
             if (_intStep >= LAST_BLAST_STEP)
             {
-                Finish();
+                FinishWithBonusBomb(E_Blocktype.BONUSBOMB);
                 return;
             }
             StartBlastStep(_intStep + 1);
@@ -100,12 +71,6 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase
         {
             _bStepDone = true;
         }
-    }
-
-    private void HidePair()
-    {
-        _bbMaster!.visible = false;
-        _bbSlave!.visible = false;
     }
 
     private void StartBlastStep(int step)
@@ -125,22 +90,5 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase
                 GameSkillManager.Instance.AddBombSkill(_board, cell, false, IsCarpet);
             }
         }
-    }
-
-    private void Finish()
-    {
-        _bbMaster!.SetTerminate(true);
-        _bbSlave!.SetTerminate(true);
-        isDone = true;
-        if (_bcOrigin is not null)
-        {
-            SkillUtil.PlaceBonusBomb(_bcOrigin);
-        }
-    }
-
-    public override void Destroy()
-    {
-        Tween.KillAll(this);
-        _burst.Release();
     }
 }

@@ -4,39 +4,14 @@ namespace Pralinovia;
 /// Another way for two bombs to go off, which the combine check does not choose: after the join one popped-bomb
 /// blast on the slave's cell, and 0.06 s later the pair leaves a big bonus bomb there.
 /// </summary>
-public class SkillDoubleThreeByThreeCombination2 : GameSkillBase
+public class SkillDoubleThreeByThreeCombination2 : CombinationSkillBase
 {
     public const float BLAST_WAIT = 0.06f;
 
-    private BlockBase? _bbMaster;
-    private BlockBase? _bbSlave;
-    private BoardCell? _bcOrigin;
-    private int _intStep;
-    private bool _bStepDone;
-    private float _fTimer;
-
-    public bool IsCarpet;
-
     public SkillDoubleThreeByThreeCombination2(Board board) : base(board) { }
 
-    public int step => _intStep;
-
-    public void SetSkill(BlockBase master, BlockBase slave)
-    {
-        _bbMaster = master;
-        _bbSlave = slave;
-        _bcOrigin = slave.boardcell;
-        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
-    }
-
-    public override void Ignite()
-    {
-        isIgnited = true;
-        _intStep = 1;
-        SkillUtil.Join(_bbMaster!, _bbSlave!, this, OnJoined);
-    }
-
-    private void OnJoined() => _bStepDone = true;
+    // No sound of its own, and no burst.
+    public override void Ignite() => StartJoin(1);
 
     public override void UpdateMe(float dt)
     {
@@ -50,8 +25,7 @@ public class SkillDoubleThreeByThreeCombination2 : GameSkillBase
             {
                 _bStepDone = false;
                 _intStep = 2;
-                _bbMaster!.visible = false;
-                _bbSlave!.visible = false;
+                HidePair();
                 _fTimer = BLAST_WAIT;
                 if (_bcOrigin is not null)
                 {
@@ -63,15 +37,7 @@ public class SkillDoubleThreeByThreeCombination2 : GameSkillBase
         _fTimer -= dt;
         if (_fTimer <= 0f)
         {
-            _bbMaster!.SetTerminate(true);
-            _bbSlave!.SetTerminate(true);
-            isDone = true;
-            if (_bcOrigin is not null)
-            {
-                SkillUtil.PlaceBonusBomb(_bcOrigin, E_Blocktype.BIGBONUSBOMB);
-            }
+            FinishWithBonusBomb(E_Blocktype.BIGBONUSBOMB);
         }
     }
-
-    public override void Destroy() => Tween.KillAll(this);
 }

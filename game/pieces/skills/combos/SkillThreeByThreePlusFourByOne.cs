@@ -6,7 +6,7 @@ namespace Pralinovia;
 /// and its neighbours. The eight cells around stay reserved until 0.45 s after the vertical lines. Steps: 1 join
 /// and gathering, 2 burst, 3 horizontal lines, 4 vertical lines and release.
 /// </summary>
-public class SkillThreeByThreePlusFourByOne : GameSkillBase
+public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
 {
     public const float BURST_SECONDS = 0.35f;
     public const float HORIZONTAL_SECONDS = 0.3f;
@@ -19,48 +19,22 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase
     public static readonly (int dc, int dr)[] Neighbours =
         [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 1), (1, -1), (1, 0), (1, 1)];
 
-    private BlockBase? _bbMaster;
-    private BlockBase? _bbSlave;
-    private BoardCell? _bcOrigin;
-    private int _intStep;
-    private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
-    private bool _bEffectDone;
-    private float _fTimer;
     private readonly List<BlockBase> _listSuspended = [];
     private readonly List<BoardCell> _listOwned = [];
     private readonly List<Tween> _listGatherTweens = [];
 
-    public bool IsCarpet;
-
     public SkillThreeByThreePlusFourByOne(Board board) : base(board) { }
-
-    public int step => _intStep;
 
     public IReadOnlyList<BlockBase> gathered => _listSuspended;
 
     public IReadOnlyList<BoardCell> owned => _listOwned;
 
-    public void SetSkill(BlockBase master, BlockBase slave)
-    {
-        _bbMaster = master;
-        _bbSlave = slave;
-        _bcOrigin = slave.boardcell;
-        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
-    }
-
     public override void Ignite()
     {
-        isIgnited = true;
-        _intStep = 1;
-        SkillUtil.Join(_bbMaster!, _bbSlave!, this, OnJoined);
+        StartJoin(1);
         GatherAndSetInvincibleNearByBlock();
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_3X3_4X1);
     }
-
-    private void OnJoined() => _bStepDone = true;
-
-    private void OnEffectDone() => _bEffectDone = true;
 
     private void GatherAndSetInvincibleNearByBlock()
     {
@@ -126,17 +100,7 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase
                 if (_bStepDone)
                 {
                     NextStep(BURST_SECONDS);
-                    _bbMaster!.visible = false;
-                    _bbSlave!.visible = false;
-                    _bEffectDone = false;
-                    if (_bcOrigin is not null)
-                    {
-                        _burst.Play(_bcOrigin.displayX, _bcOrigin.displayY, OnEffectDone);
-                    }
-                    else
-                    {
-                        _bEffectDone = true;
-                    }
+                    HidePairAndBurst();
                 }
                 break;
             case 2:
@@ -155,18 +119,7 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase
                 }
                 break;
             case 4:
-                if (!_bStepDone)
-                {
-                    _fTimer -= dt;
-                    if (_fTimer <= 0f)
-                    {
-                        PlayStep4Done();
-                    }
-                }
-                if (_bStepDone && _bEffectDone)
-                {
-                    isDone = true;
-                }
+                UpdateLastStep(dt);
                 break;
         }
     }
@@ -237,6 +190,9 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase
         _listSuspended.Clear();
     }
 
+    protected override void EndLastStep() => PlayStep4Done();
+
+    // The reserved cells are given back and the pair leaves once the vertical lines have had their time.
     private void PlayStep4Done()
     {
         foreach (var cell in _listOwned)
@@ -250,13 +206,11 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase
         _listOwned.Clear();
         _bbMaster!.SetTerminate(true);
         _bbSlave!.SetTerminate(true);
-        _bStepDone = true;
     }
 
     public override void Destroy()
     {
-        Tween.KillAll(this);
+        base.Destroy();
         _listGatherTweens.Clear();
-        _burst.Release();
     }
 }

@@ -50,31 +50,13 @@ public class SkillWildCombinationProjectile : GameSkillBase
         _effect = effect;
         GameBoardDisplayManager.Instance.AddOuterEffect(effect);
         effect.transform.localPosition = new Vector3(_originX, _originY, 0f);
-        float tx = _target!.x, ty = _target.y;
-        Tween.To(() => effect.transform.localPosition.X, SetLocalX, tx, FLIGHT_SECONDS)
-            .Eased(Ease.OutCirc).InFixedStep().Bind(this).OnComplete(OnThrowComplete);
-        Tween.To(() => effect.transform.localPosition.Y, SetLocalY, ty, FLIGHT_SECONDS)
-            .Eased(Ease.OutCirc).InFixedStep().Bind(this);
+        SkillUtil.Fly(effect, SetLocalX, SetLocalY, _target!.x, _target.y, FLIGHT_SECONDS, this, OnThrowComplete);
         SkillUtil.PlaySound(E_SoundType.BLOCK_WILD_TARGETING);
     }
 
-    private void SetLocalX(float value)
-    {
-        if (_effect is not null)
-        {
-            var p = _effect.transform.localPosition;
-            _effect.transform.localPosition = new Vector3(value, p.Y, p.Z);
-        }
-    }
+    private void SetLocalX(float value) => SkillUtil.SetLocalX(_effect, value);
 
-    private void SetLocalY(float value)
-    {
-        if (_effect is not null)
-        {
-            var p = _effect.transform.localPosition;
-            _effect.transform.localPosition = new Vector3(p.X, value, p.Z);
-        }
-    }
+    private void SetLocalY(float value) => SkillUtil.SetLocalY(_effect, value);
 
     private void OnThrowComplete()
     {

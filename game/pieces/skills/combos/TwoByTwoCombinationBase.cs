@@ -5,39 +5,14 @@ namespace Pralinovia;
 /// held), 2 burst (the pair is removed at its start), 3 pops and launch, 4 one second's wait. Each pairing
 /// chooses its sound, where the burst shows and what the pops and launch do.
 /// </summary>
-public abstract class TwoByTwoCombinationBase : GameSkillBase
+public abstract class TwoByTwoCombinationBase : CombinationSkillBase
 {
     public const float BURST_SECONDS = 0.4f;
     public const float END_WAIT = 1f;
 
-    private BlockBase? _bbMaster;
-    private BlockBase? _bbSlave;
-    private BoardCell? _bcOrigin;
-    private int _intStep;
-    private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
-    private float _fTimer;
     private bool _bFrozeBoard;
 
-    public bool IsCarpet;
-
     protected TwoByTwoCombinationBase(Board board) : base(board) { }
-
-    public int step => _intStep;
-
-    public BoardCell? originCell => _bcOrigin;
-
-    public void SetSkill(BlockBase master, BlockBase slave)
-    {
-        _bbMaster = master;
-        _bbSlave = slave;
-        _bcOrigin = slave.boardcell;
-        IsCarpet = SkillUtil.CombinationCarpet(master, slave);
-        OnSetSkill(master, slave);
-    }
-
-    /// <summary>Lets a pairing note what it needs from the two blocks.</summary>
-    protected virtual void OnSetSkill(BlockBase master, BlockBase slave) { }
 
     protected abstract E_SoundType IgniteSound { get; }
 
@@ -51,13 +26,9 @@ public abstract class TwoByTwoCombinationBase : GameSkillBase
     {
         GameState.Instance.IsBoardFreeze = true;
         _bFrozeBoard = true;
-        isIgnited = true;
-        _intStep = 1;
-        SkillUtil.Join(_bbMaster!, _bbSlave!, this, PlayStep1Done, hold: false);
+        StartJoin(1, hold: false);
         SkillUtil.PlaySound(IgniteSound);
     }
-
-    private void PlayStep1Done() => _bStepDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -151,8 +122,7 @@ public abstract class TwoByTwoCombinationBase : GameSkillBase
 
     public override void Destroy()
     {
-        Tween.KillAll(this);
-        _burst.Release();
+        base.Destroy();
         Unfreeze();
     }
 }

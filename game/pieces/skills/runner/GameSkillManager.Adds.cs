@@ -117,45 +117,28 @@ public sealed partial class GameSkillManager
         Start(skill);
     }
 
-    public void AddThreeByThreePlusFourByOneCombinationSkill(Board board, BlockBase master, BlockBase slave)
-    {
-        var skill = new SkillThreeByThreePlusFourByOne(board);
-        skill.SetSkill(master, slave);
-        Start(skill);
-    }
+    public void AddThreeByThreePlusFourByOneCombinationSkill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillThreeByThreePlusFourByOne(board), master, slave);
 
-    public void AddDoubleThreeByThreeCombinationSkill(Board board, BlockBase master, BlockBase slave)
-    {
-        var skill = new SkillDoubleThreeByThreeCombination(board);
-        skill.SetSkill(master, slave);
-        Start(skill);
-    }
+    public void AddDoubleThreeByThreeCombinationSkill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillDoubleThreeByThreeCombination(board), master, slave);
 
     /// <summary>The other two-bomb blast that leaves a big bonus bomb; the combine check does not use it.</summary>
-    public void AddDoubleThreeByThreeCombination2Skill(Board board, BlockBase master, BlockBase slave)
-    {
-        var skill = new SkillDoubleThreeByThreeCombination2(board);
-        skill.SetSkill(master, slave);
-        Start(skill);
-    }
+    public void AddDoubleThreeByThreeCombination2Skill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillDoubleThreeByThreeCombination2(board), master, slave);
 
-    public void AddDoubleFourByOneCOmbinationSkill(Board board, BlockBase master, BlockBase slave)
-    {
-        var skill = new SkillDoubleFourByOne(board);
-        skill.SetSkill(master, slave);
-        Start(skill);
-    }
+    public void AddDoubleFourByOneCOmbinationSkill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillDoubleFourByOne(board), master, slave);
 
-    public void AddDoubleTwoByTwoCombinationSkill(Board board, BlockBase master, BlockBase slave)
-    {
-        var skill = new SkillTwoByTwoCombination(board);
-        skill.SetSkill(master, slave);
-        Start(skill);
-    }
+    public void AddDoubleTwoByTwoCombinationSkill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillTwoByTwoCombination(board), master, slave);
 
-    public void AddTwoByTwoCombinationSkill(Board board, BlockBase master, BlockBase slave)
+    public void AddTwoByTwoCombinationSkill(Board board, BlockBase master, BlockBase slave) =>
+        StartCombination(new SkillTwoByTwoOtherCombination(board), master, slave);
+
+    /// <summary>A pairing of two specials on the slave's cell, set up on the pair and started.</summary>
+    private void StartCombination(CombinationSkillBase skill, BlockBase master, BlockBase slave)
     {
-        var skill = new SkillTwoByTwoOtherCombination(board);
         skill.SetSkill(master, slave);
         Start(skill);
     }

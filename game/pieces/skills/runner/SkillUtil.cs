@@ -94,4 +94,76 @@ public static class SkillUtil
     }
 
     public static void PlaySound(E_SoundType sound) => GameSoundManager.Instance.PlaySFX(sound, 0);
+
+    /// <summary>
+    /// Flies a thrown object in board units to a point on the fixed step, easing out, owned by the skill; the x
+    /// tween's end is the landing. The setters are the thrower's own, so that they can leave alone an object
+    /// already given back to the pool.
+    /// </summary>
+    public static void Fly(GameObject effect, Action<float> setX, Action<float> setY, float toX, float toY,
+        float seconds, object owner, Action onLanded)
+    {
+        Tween.To(() => effect.transform.localPosition.X, setX, toX, seconds)
+            .Eased(Ease.OutCirc).InFixedStep().Bind(owner).OnComplete(onLanded);
+        Tween.To(() => effect.transform.localPosition.Y, setY, toY, seconds)
+            .Eased(Ease.OutCirc).InFixedStep().Bind(owner);
+    }
+
+    /// <summary>Moves a held object's local x; nothing once it is no longer held.</summary>
+    public static void SetLocalX(GameObject? effect, float value)
+    {
+        if (effect is not null)
+        {
+            var p = effect.transform.localPosition;
+            effect.transform.localPosition = new Vector3(value, p.Y, p.Z);
+        }
+    }
+
+    public static void SetLocalY(GameObject? effect, float value)
+    {
+        if (effect is not null)
+        {
+            var p = effect.transform.localPosition;
+            effect.transform.localPosition = new Vector3(p.X, value, p.Z);
+        }
+    }
+
+    /// <summary>The block still lies on its cell of the board whose level is being played.</summary>
+    public static bool IsOnBoardInPlay(BlockBase block, Board board)
+    {
+        var cell = block.boardcell;
+        return cell is not null && cell.block == block && cell.board == board
+            && GameState.HasInstance && GameState.Instance.board == board;
+    }
+
+    /// <summary>
+    /// Puts a new block of the kind in a candy's place without counting the candy as popped: the candy leaves its
+    /// cell for good, and a cover on it passes to the new block. None when no block could be made.
+    /// </summary>
+    public static BlockBase? ReplaceKeepingCover(BoardCell cell, BlockBase old, E_Blocktype type,
+        GameBoardObjectParameter param)
+    {
+        var cover = old.layered;
+        if (cover is not null)
+        {
+            old.layered = null;
+            cover.DetachFromBlock();
+        }
+        cell.DetachBlock();
+        old.DetachFromBoardCell();
+        old.SetReadyToDispose();
+        var block = GameBoardManager.Instance.AllocBlock(type, param);
+        if (block is not null)
+        {
+            cell.AttachBlock(block);
+            block.AssignBoardCell(cell);
+            block.x = old.x;
+            block.y = old.y;
+            if (cover is not null)
+            {
+                block.AttachBlockLayered(cover);
+            }
+        }
+        return block;
+    }
 }

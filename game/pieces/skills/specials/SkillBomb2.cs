@@ -5,47 +5,27 @@ namespace Pralinovia;
 /// that are not its corners, then 0.3 s of holding. A candy in the first wave shields the ring cells behind it,
 /// and a wooden box keeps carpet off them.
 /// </summary>
-public class SkillBomb2 : GameSkillBase
+public class SkillBomb2 : BombSkillBase
 {
     public const float SECOND_WAVE_SECONDS = 0.13f;
     public const float HOLD_SECONDS = 0.3f;
 
-    private int _intOriginCol;
-    private int _intOriginRow;
-    private BoardCell? origin;
-    private readonly BlastArea _area = new();
     private readonly List<BoardCell> _listSecondTarget = new(12);
     private readonly List<BoardCell> _listSecondCarpetable = new(12);
-    private readonly Action<BlockBase> _pop;
     private bool _bSecondPhaseDone;
-    private float _fTimer;
 
-    public bool IsCarpet;
-
-    public SkillBomb2(Board board) : base(board)
-    {
-        _pop = block => block.SetPopByBomb2(this);
-    }
-
-    public IReadOnlyList<BoardCell> targetCells => _area.cells;
+    public SkillBomb2(Board board) : base(board) { }
 
     public bool isSecondPhaseDone => _bSecondPhaseDone;
 
-    public void SetSkill(BoardCell origin, bool iscarpet)
-    {
-        this.origin = origin;
-        _intOriginCol = origin.Col;
-        _intOriginRow = origin.Row;
-        IsCarpet = iscarpet || origin.IsCarpetSourceable() || (origin.block?.IsPopBySomthingCarpeted ?? false);
-    }
+    protected override void PopBlock(BlockBase block) => block.SetPopByBomb2(this);
+
+    public void SetSkill(BoardCell origin, bool iscarpet) =>
+        SetOrigin(origin, iscarpet || origin.IsCarpetSourceable() || (origin.block?.IsPopBySomthingCarpeted ?? false));
 
     public override void Ignite()
     {
-        SkillUtil.Glow(origin);
-        if (IsCarpet)
-        {
-            SkillUtil.LayCarpet(origin);
-        }
+        GlowOrigin(IsCarpet);
         var first = BombOffsets.Bomb2;
         for (int i = 0; i < first.Length; i++)
         {
@@ -96,8 +76,7 @@ public class SkillBomb2 : GameSkillBase
         }
         else
         {
-            isDone = true;
-            _area.Release(_board);
+            Finish();
         }
     }
 
@@ -111,12 +90,9 @@ public class SkillBomb2 : GameSkillBase
         _fTimer = HOLD_SECONDS;
     }
 
-    /// <summary>The push of the ring that the combination bomb uses; this blast does not call it.</summary>
-    public void KnockBack() => BombOffsets.KnockBackRing(_board, _intOriginCol, _intOriginRow);
-
     public override void Destroy()
     {
-        _area.Forget();
+        base.Destroy();
         _listSecondTarget.Clear();
         _listSecondCarpetable.Clear();
     }

@@ -2,7 +2,7 @@ namespace Pralinovia;
 
 /// <summary>
 /// The tick both effect managers give their two lists (the waited one and the independent one), each with a
-/// scratch list of those found finished.
+/// scratch list of those found finished, and the way both kinds of effect drop their container.
 /// </summary>
 public static class EffectLists
 {
@@ -41,5 +41,15 @@ public static class EffectLists
             effect.Destroy();
         }
         finished.Clear();
+    }
+
+    /// <summary>The container leaves its parent at once, then goes; nothing when it has gone already.</summary>
+    public static void DestroyContainer(GameObject container)
+    {
+        if (EngineObject.Exists(container))
+        {
+            container.transform.SetParent(null, false);
+            EngineObject.Destroy(container);
+        }
     }
 }

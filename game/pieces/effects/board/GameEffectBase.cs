@@ -22,14 +22,7 @@ public abstract class GameEffectBase : ITickedEffect
 
     bool ITickedEffect.IsFinished => isDone;
 
-    public virtual void Destroy()
-    {
-        if (EngineObject.Exists(_goContainer))
-        {
-            _goContainer.transform.SetParent(null, false);
-            EngineObject.Destroy(_goContainer);
-        }
-    }
+    public virtual void Destroy() => EffectLists.DestroyContainer(_goContainer);
 
     /// <summary>Places the effect at a board-local point (board units, a cell is 100 by 100).</summary>
     public virtual void Init(float x, float y)

@@ -25,14 +25,7 @@ public abstract class GameSceneEffectBase : ITickedEffect
 
     bool ITickedEffect.IsFinished => isDone;
 
-    public virtual void Destroy()
-    {
-        if (EngineObject.Exists(_goContainer))
-        {
-            _goContainer.transform.SetParent(null, false);
-            EngineObject.Destroy(_goContainer);
-        }
-    }
+    public virtual void Destroy() => EffectLists.DestroyContainer(_goContainer);
 
     /// <summary>Hangs the container under a scene object, keeping its local values as they are.</summary>
     public virtual void SetParent(GameObject parent)

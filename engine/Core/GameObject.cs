@@ -97,9 +97,9 @@ public sealed class GameObject : EngineObject
         }
         c.Attach(this);
         _components.Add(c);
-        if (DrawsOrShapesDrawing(c))
+        if (DrawPart.KindOf(c) is { } kind)
         {
-            transform.DrawParts++;
+            transform.AddDrawPart(new DrawPart(c, kind));
         }
         if (c is Behaviour b)
         {
@@ -118,14 +118,11 @@ public sealed class GameObject : EngineObject
 
     internal void RemoveComponentInstance(Component c)
     {
-        if (_components.Remove(c) && DrawsOrShapesDrawing(c))
+        if (_components.Remove(c) && DrawPart.KindOf(c) is not null)
         {
-            transform.DrawParts--;
+            transform.RemoveDrawPart(c);
         }
     }
-
-    // What the drawing pass looks at on an object: an object with none of these is only passed through.
-    private static bool DrawsOrShapesDrawing(Component c) => c is Renderer or Canvas or CanvasGroup or RectMask;
 
     public T? GetComponent<T>() where T : class
     {

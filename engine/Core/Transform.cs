@@ -68,7 +68,35 @@ public class Transform : Component
     private int _activeChildren;
 
     /// <summary>How many of the object's components draw or change drawing (renderers, canvases, groups, masks).</summary>
-    internal int DrawParts { get; set; }
+    internal int DrawParts => _drawPartCount;
+
+    /// <summary>Those components, in the object's component order.</summary>
+    internal ReadOnlySpan<DrawPart> DrawPartSpan => _drawParts.AsSpan(0, _drawPartCount);
+
+    private DrawPart[] _drawParts = [];
+    private int _drawPartCount;
+
+    internal void AddDrawPart(DrawPart part)
+    {
+        if (_drawPartCount == _drawParts.Length)
+        {
+            Array.Resize(ref _drawParts, Math.Max(2, _drawPartCount * 2));
+        }
+        _drawParts[_drawPartCount++] = part;
+    }
+
+    internal void RemoveDrawPart(Component c)
+    {
+        for (var i = 0; i < _drawPartCount; i++)
+        {
+            if (ReferenceEquals(_drawParts[i].Component, c))
+            {
+                Array.Copy(_drawParts, i + 1, _drawParts, i, _drawPartCount - i - 1);
+                _drawParts[--_drawPartCount] = default;
+                return;
+            }
+        }
+    }
 
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
 
@@ -210,6 +238,16 @@ public class Transform : Component
         _prevLocalPosition = _localPosition;
         _prevLocalAngle = _localAngle;
         _snapUntilStep = false;
+    }
+
+    /// <summary>The world depth alone, as <see cref="position"/> gives it.</summary>
+    internal float WorldZ
+    {
+        get
+        {
+            UpdateWorld();
+            return _worldZ;
+        }
     }
 
     public Matrix3x2 localToWorld
@@ -397,7 +435,10 @@ public class Transform : Component
         // Takes the old one's place under its parent, and so its count there.
         _active = old._active;
         _activeChildren = old._activeChildren;
-        DrawParts = old.DrawParts;
+        _drawParts = old._drawParts;
+        _drawPartCount = old._drawPartCount;
+        old._drawParts = [];
+        old._drawPartCount = 0;
         if (_parent is not null)
         {
             var i = _parent._children.IndexOf(old);

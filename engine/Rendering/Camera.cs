@@ -15,6 +15,11 @@ public sealed class Camera : Behaviour
 
     internal static readonly List<Camera> All = new();
 
+    // The walk places of the world renderers as this camera drew them last frame, in drawing order: the
+    // drawing pass starts its sort from there, since from one frame to the next little changes place.
+    internal int[] LastOrder = [];
+    internal int LastOrderCount = -1;
+
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? main
     {

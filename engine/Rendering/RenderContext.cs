@@ -33,9 +33,7 @@ public sealed class RenderContext
             Quad(-1, local, 0, 0, 1, 1, tint);
             return;
         }
-        float pw = sprite.PageWidth, ph = sprite.PageHeight;
-        Quad(sprite.Page, local, sprite.X / pw, sprite.Y / ph, (sprite.X + sprite.Width) / pw,
-            (sprite.Y + sprite.Height) / ph, tint);
+        Quad(sprite.Page, local, sprite.U0, sprite.V0, sprite.U1, sprite.V1, tint);
     }
 
     /// <summary>A created pixel texture stretched over a local rectangle; nothing while it is released.</summary>

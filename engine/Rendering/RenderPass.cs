@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pralinovia.Engine;
@@ -20,6 +21,12 @@ public sealed class RenderPass : EngineService
     private int _worldLayers;
     private WorldKey[] _sortBuffer = new WorldKey[512];
     private WorldKey[] _sortScratch = new WorldKey[512];
+    // This frame's key of each walk place, and the pass that last showed it.
+    private WorldKey[] _keyOf = new WorldKey[512];
+    private int[] _shownIn = new int[512];
+    private int _pass;
+    // Moves beyond one per entry that the sort from last frame's order may make before the full sort takes over.
+    private const int NEARLY_SORTED_SLACK = 32;
 
     /// <summary>Drawn last, over everything: toasts, dialogs.</summary>
     public event Action<RenderContext>? Overlay;
@@ -55,7 +62,11 @@ public sealed class RenderPass : EngineService
             var roots = scene.GetRootGameObjects();
             for (var i = 0; i < roots.Count; i++)
             {
-                Collect(roots[i].transform, null, 1f);
+                var root = roots[i].transform;
+                if (root.ActiveInHierarchy)
+                {
+                    Collect(root, null, 1f);
+                }
             }
         }
 
@@ -139,55 +150,50 @@ public sealed class RenderPass : EngineService
         _pruneScratch.Clear();
     }
 
-    private void Collect(Transform t, Canvas? canvas, float groupAlpha)
+    private void Collect(Transform t, List<CanvasEntry>? entries, float groupAlpha)
     {
-        if (!t.ActiveInHierarchy)
-        {
-            return;
-        }
         if (t.DrawParts == 0)
         {
-            // Only a holder of other objects: its own components need not be read.
-            if (t.ActiveChildCount > 0)
-            {
-                foreach (var child in t.ChildSpan)
-                {
-                    Collect(child, canvas, groupAlpha);
-                }
-            }
+            // Only a holder of other objects: it has nothing to draw itself.
+            CollectChildren(t, entries, groupAlpha);
             return;
         }
-        var go = t.gameObject;
-        var comps = go.ComponentSpan;
-        // The transform comes first and draws nothing.
-        if (comps.Length > 0 && ReferenceEquals(comps[0], t))
-        {
-            comps = comps[1..];
-        }
+        var parts = t.DrawPartSpan;
         RectMask? mask = null;
         var renderers = false;
-        // One look at each component: most objects hold only a transform and perhaps one renderer.
-        foreach (var comp in comps)
+        foreach (ref readonly var part in parts)
         {
-            switch (comp)
+            switch (part.Kind)
             {
-                case Renderer:
+                case DrawPartKind.Renderer:
                     renderers = true;
                     break;
-                case Canvas c when canvas is null && c.isActiveAndEnabled:
-                    canvas = c;
-                    c.Fit();
-                    _canvases.Add(c);
-                    if (!_canvasEntries.ContainsKey(c))
+                case DrawPartKind.Canvas when entries is null:
+                    var c = Unsafe.As<Canvas>(part.Component);
+                    if (c.isActiveAndEnabled)
                     {
-                        _canvasEntries[c] = new List<CanvasEntry>(256);
+                        c.Fit();
+                        _canvases.Add(c);
+                        if (!_canvasEntries.TryGetValue(c, out entries))
+                        {
+                            entries = new List<CanvasEntry>(256);
+                            _canvasEntries[c] = entries;
+                        }
                     }
                     break;
-                case CanvasGroup g when g.enabled:
-                    groupAlpha = g.ignoreParentGroups ? g.alpha : groupAlpha * g.alpha;
+                case DrawPartKind.Group:
+                    var g = Unsafe.As<CanvasGroup>(part.Component);
+                    if (g.enabled)
+                    {
+                        groupAlpha = g.ignoreParentGroups ? g.alpha : groupAlpha * g.alpha;
+                    }
                     break;
-                case RectMask m when m.enabled && canvas is not null:
-                    mask = m;
+                case DrawPartKind.Mask when entries is not null:
+                    var m = Unsafe.As<RectMask>(part.Component);
+                    if (m.enabled)
+                    {
+                        mask = m;
+                    }
                     break;
             }
         }
@@ -195,39 +201,55 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
-        var entries = canvas is null ? null : _canvasEntries[canvas];
         if (mask is not null)
         {
-            entries!.Add(new CanvasEntry(null, groupAlpha, mask, true));
+            entries!.Add(new CanvasEntry(null, null, groupAlpha, mask, true));
         }
         if (renderers)
         {
-            foreach (var comp in comps)
+            foreach (ref readonly var part in parts)
             {
-                if (comp is Renderer r && r.enabled)
+                if (part.Kind != DrawPartKind.Renderer)
                 {
-                    if (entries is not null)
-                    {
-                        entries.Add(new CanvasEntry(r, groupAlpha, null, false));
-                    }
-                    else
-                    {
-                        _world.Add(new WorldEntry(r, groupAlpha, t.position.Z, go.layer));
-                        _worldLayers |= 1 << go.layer;
-                    }
+                    continue;
+                }
+                var r = Unsafe.As<Renderer>(part.Component);
+                if (!r.enabled)
+                {
+                    continue;
+                }
+                if (entries is not null)
+                {
+                    entries.Add(new CanvasEntry(r, t, groupAlpha, null, false));
+                }
+                else
+                {
+                    var layer = t.gameObject.layer;
+                    _world.Add(new WorldEntry(r, t, groupAlpha, t.WorldZ, layer));
+                    _worldLayers |= 1 << layer;
                 }
             }
         }
-        if (t.ActiveChildCount > 0)
-        {
-            foreach (var child in t.ChildSpan)
-            {
-                Collect(child, canvas, groupAlpha);
-            }
-        }
+        CollectChildren(t, entries, groupAlpha);
         if (mask is not null)
         {
-            entries!.Add(new CanvasEntry(null, groupAlpha, mask, false));
+            entries!.Add(new CanvasEntry(null, null, groupAlpha, mask, false));
+        }
+    }
+
+    private void CollectChildren(Transform t, List<CanvasEntry>? entries, float groupAlpha)
+    {
+        if (t.ActiveChildCount == 0)
+        {
+            return;
+        }
+        foreach (var child in t.ChildSpan)
+        {
+            // Switched-off children (pooled objects, mostly) are passed over without a call.
+            if (child.ActiveInHierarchy)
+            {
+                Collect(child, entries, groupAlpha);
+            }
         }
     }
 
@@ -248,6 +270,15 @@ public sealed class RenderPass : EngineService
         if (_sortBuffer.Length < world.Length)
         {
             _sortBuffer = new WorldKey[world.Length * 2];
+            _keyOf = new WorldKey[world.Length * 2];
+            _shownIn = new int[world.Length * 2];
+            _pass = 0;
+        }
+        // Marks which walk places this camera shows, without clearing the array each time.
+        if (++_pass == int.MaxValue)
+        {
+            Array.Clear(_shownIn);
+            _pass = 1;
         }
         for (var i = 0; i < world.Length; i++)
         {
@@ -255,10 +286,12 @@ public sealed class RenderPass : EngineService
             if (cam.Shows(e.Layer))
             {
                 // Keys are read here, after any camera drawn before this one; only the small keys are sorted.
-                _sortBuffer[n++] = new WorldKey(e.Renderer.sortingLayer, e.Renderer.sortingOrder, e.Z, i);
+                _keyOf[i] = new WorldKey(e.Renderer.sortingLayer, e.Renderer.sortingOrder, e.Z, i);
+                _shownIn[i] = _pass;
+                n++;
             }
         }
-        StableSort.Sort(_sortBuffer, n, ref _sortScratch, new WorldOrder());
+        SortKeys(cam, world.Length, n);
         var p = cam.transform.position;
         var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
         _ctx.UnitScale = cam.PixelsPerUnit;
@@ -266,10 +299,56 @@ public sealed class RenderPass : EngineService
         {
             ref readonly var e = ref world[_sortBuffer[i].Index];
             _ctx.Alpha = e.Alpha;
-            _ctx.Matrix = e.Renderer.transform.RenderMatrix(alpha, stamp) * view;
+            _ctx.Matrix = e.Transform.RenderMatrix(alpha, stamp) * view;
             RenderOne(e.Renderer);
         }
         return n;
+    }
+
+    /// <summary>
+    /// Puts the keys of the <paramref name="n"/> shown entries into drawing order in the sort buffer. Every key is
+    /// distinct, so there is one right order however it is reached: starting from the camera's order of last
+    /// frame, a steady scene is found in order at once, and one where a few things moved needs only a few moves.
+    /// </summary>
+    private void SortKeys(Camera cam, int walked, int n)
+    {
+        var order = cam.LastOrder;
+        var reuse = cam.LastOrderCount == n;
+        for (var i = 0; reuse && i < n; i++)
+        {
+            var at = order[i];
+            if (at >= walked || _shownIn[at] != _pass)
+            {
+                reuse = false;
+                break;
+            }
+            _sortBuffer[i] = _keyOf[at];
+        }
+        // Many moves mean much changed: the merge sort is quicker from there.
+        if (!reuse || !StableSort.NearlySorted(_sortBuffer.AsSpan(0, n), new WorldOrder(), n + NEARLY_SORTED_SLACK))
+        {
+            if (!reuse)
+            {
+                var k = 0;
+                for (var i = 0; i < walked; i++)
+                {
+                    if (_shownIn[i] == _pass)
+                    {
+                        _sortBuffer[k++] = _keyOf[i];
+                    }
+                }
+            }
+            StableSort.Sort(_sortBuffer, n, ref _sortScratch, new WorldOrder());
+        }
+        if (order.Length < n)
+        {
+            order = cam.LastOrder = new int[_sortBuffer.Length];
+        }
+        for (var i = 0; i < n; i++)
+        {
+            order[i] = _sortBuffer[i].Index;
+        }
+        cam.LastOrderCount = n;
     }
 
     private int DrawCanvas(Canvas canvas, float alpha, int stamp)
@@ -303,8 +382,8 @@ public sealed class RenderPass : EngineService
                 continue;
             }
             _ctx.Alpha = e.Alpha;
-            _ctx.Matrix = e.Renderer!.transform.RenderMatrix(alpha, stamp) * toCanvas * view;
-            RenderOne(e.Renderer);
+            _ctx.Matrix = e.Transform!.RenderMatrix(alpha, stamp) * toCanvas * view;
+            RenderOne(e.Renderer!);
             n++;
         }
         return n;
@@ -322,7 +401,8 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    private readonly record struct WorldEntry(Renderer Renderer, float Alpha, float Z, int Layer);
+    // The renderer's transform is kept beside it, so that drawing does not look it up again.
+    private readonly record struct WorldEntry(Renderer Renderer, Transform Transform, float Alpha, float Z, int Layer);
 
     /// <summary>
     /// The drawing order of one world entry packed into two numbers: sorting layer over sorting order (each as an
@@ -354,7 +434,7 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    private readonly record struct CanvasEntry(Renderer? Renderer, float Alpha, RectMask? Mask, bool Opens);
+    private readonly record struct CanvasEntry(Renderer? Renderer, Transform? Transform, float Alpha, RectMask? Mask, bool Opens);
 
     private sealed class CameraOrder : IComparer<Camera>
     {

@@ -20,7 +20,16 @@ public sealed class Sprite : IAsset
         PixelsPerUnit = pixelsPerUnit;
         PageWidth = pageWidth;
         PageHeight = pageHeight;
+        float pw = pageWidth, ph = pageHeight;
+        U0 = x / pw;
+        V0 = y / ph;
+        U1 = (x + width) / pw;
+        V1 = (y + height) / ph;
+        size = new Vector2(width / pixelsPerUnit, height / pixelsPerUnit);
     }
+
+    // The pixel rectangle as fractions of the page, worked out once: every drawn quad of the sprite needs them.
+    internal readonly float U0, V0, U1, V1;
 
     public string name { get; }
 
@@ -48,7 +57,7 @@ public sealed class Sprite : IAsset
     public float PixelsPerUnit { get; }
 
     /// <summary>Size in design units.</summary>
-    public Vector2 size => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+    public Vector2 size { get; }
 
     public bool HasBorder => border != Vector4.Zero;
 

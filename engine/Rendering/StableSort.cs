@@ -57,6 +57,36 @@ internal static class StableSort
         }
     }
 
+    /// <summary>
+    /// An insertion sort that gives up once it has moved more than <paramref name="budget"/> items, for input
+    /// that is expected to be nearly in order. True when the items are sorted; false leaves them permuted.
+    /// </summary>
+    public static bool NearlySorted<T, TComparer>(Span<T> items, TComparer comparer, int budget)
+        where TComparer : IComparer<T>
+    {
+        for (var i = 1; i < items.Length; i++)
+        {
+            var v = items[i];
+            if (comparer.Compare(items[i - 1], v) <= 0)
+            {
+                continue;
+            }
+            var j = i - 1;
+            while (j >= 0 && comparer.Compare(items[j], v) > 0)
+            {
+                items[j + 1] = items[j];
+                j--;
+                if (--budget < 0)
+                {
+                    items[j + 1] = v;
+                    return false;
+                }
+            }
+            items[j + 1] = v;
+        }
+        return true;
+    }
+
     public static void Insertion<T, TComparer>(Span<T> items, TComparer comparer)
         where TComparer : IComparer<T>
     {

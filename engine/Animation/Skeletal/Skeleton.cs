@@ -23,8 +23,9 @@ public sealed class Skeleton
         for (var i = 0; i < _slots.Length; i++)
         {
             var sd = data.slots[i];
-            _slots[i] = new Slot(sd, _bones[sd.bone.index]);
+            _slots[i] = new Slot(sd, _bones[sd.bone.index], this);
         }
+        _drawn = new Slot[_slots.Length];
         skin = data.defaultSkin;
         SetToSetupPose();
         UpdateWorldTransform();
@@ -43,6 +44,34 @@ public sealed class Skeleton
     internal Bone[] BoneArray => _bones;
 
     internal Slot[] SlotArray => _slots;
+
+    // The slots that put anything on screen, in draw order: most of a rig's slots are hidden or clear at any
+    // one time, and the drawing pass need not look at those. The slots tell when one of them changes.
+    private readonly Slot[] _drawn;
+    private int _drawnCount;
+    private bool _drawnStale = true;
+
+    internal void DrawnSlotsChanged() => _drawnStale = true;
+
+    internal ReadOnlySpan<Slot> DrawnSlots
+    {
+        get
+        {
+            if (_drawnStale)
+            {
+                _drawnCount = 0;
+                foreach (var s in _slots)
+                {
+                    if (s.Drawn)
+                    {
+                        _drawn[_drawnCount++] = s;
+                    }
+                }
+                _drawnStale = false;
+            }
+            return _drawn.AsSpan(0, _drawnCount);
+        }
+    }
 
     public Bone rootBone => _bones[0];
 

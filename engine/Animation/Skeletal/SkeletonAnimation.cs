@@ -124,17 +124,12 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         }
         var baseMatrix = ctx.Matrix;
         var tint = color * sk.color;
-        var slots = sk.SlotArray;
+        var slots = sk.DrawnSlots;
         try
         {
-            for (var i = 0; i < slots.Length; i++)
+            foreach (var slot in slots)
             {
-                var slot = slots[i];
-                var sprite = slot.sprite;
-                if (!slot.visible || sprite is null || slot.color.a <= 0f)
-                {
-                    continue;
-                }
+                var sprite = slot.sprite!;
                 var att = slot.attachment;
                 var local = att is null ? slot.bone.World : att.Local * slot.bone.World;
                 ctx.Matrix = local * baseMatrix;

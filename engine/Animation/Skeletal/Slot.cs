@@ -3,27 +3,71 @@ namespace Pralinovia.Engine;
 /// <summary>A slot of one skeleton: what it shows now, its tint and whether it is drawn.</summary>
 public sealed class Slot
 {
-    internal Slot(SlotData data, Bone bone)
+    private readonly Skeleton _owner;
+    private Color _color;
+    private bool _visible = true;
+    private Sprite? _sprite;
+
+    internal Slot(SlotData data, Bone bone, Skeleton owner)
     {
         this.data = data;
         this.bone = bone;
-        color = data.color;
+        _owner = owner;
+        _color = data.color;
     }
 
     public SlotData data { get; }
 
     public Bone bone { get; }
 
-    public Color color;
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            if (Shows(_color.a) != Shows(value.a))
+            {
+                _owner.DrawnSlotsChanged();
+            }
+            _color = value;
+        }
+    }
 
     /// <summary>Drawn at all; clips switch it with active keys.</summary>
-    public bool visible = true;
+    public bool visible
+    {
+        get => _visible;
+        set
+        {
+            if (_visible != value)
+            {
+                _owner.DrawnSlotsChanged();
+            }
+            _visible = value;
+        }
+    }
 
     /// <summary>The skin's picture for this slot; null draws nothing.</summary>
     public SkinAttachment? attachment;
 
     /// <summary>The sprite drawn: the attachment's, unless a clip's sprite keys changed it.</summary>
-    public Sprite? sprite;
+    public Sprite? sprite
+    {
+        get => _sprite;
+        set
+        {
+            if ((_sprite is null) != (value is null))
+            {
+                _owner.DrawnSlotsChanged();
+            }
+            _sprite = value;
+        }
+    }
+
+    /// <summary>Whether the slot puts anything on screen: shown, with a picture, and not wholly clear.</summary>
+    internal bool Drawn => _visible && _sprite is not null && Shows(_color.a);
+
+    private static bool Shows(float alpha) => !(alpha <= 0f);
 
     public void SetToSetupPose(SkeletonSkin? skin, SkeletonSkin? fallback)
     {

@@ -227,6 +227,45 @@ public sealed class SkeletonTests
         Assert.NotNull(cam);
     }
 
+    [Fact]
+    public void A_slot_hidden_cleared_or_emptied_stops_drawing_and_comes_back_when_shown()
+    {
+        using var app = AnimationFixture.StartApp();
+        new GameObject("camera").AddComponent<Camera>();
+        var anim = new GameObject("candy").AddComponent<SkeletonAnimation>();
+        anim.skeletonData = Rig();
+        app.Step();
+        var hand = anim.skeleton.FindSlot("hand")!;
+        int Quads() => app.Step().Commands.ToArray().Count(c => c.Kind == DrawKind.Quad);
+        Assert.Equal(2, Quads());
+        // Each way of taking a slot off screen, then putting it back, between two frames.
+        // Each way of taking a slot off screen between two frames, and of putting it back.
+        var changes = new (Action Hide, Action Show)[]
+        {
+            (() => hand.visible = false, () => hand.visible = true),
+            (() => hand.color = hand.color with { a = 0f }, () => hand.color = hand.color with { a = 1f }),
+            (() => hand.sprite = null, () => hand.sprite = Wink),
+        };
+        foreach (var (hide, show) in changes)
+        {
+            hide();
+            Assert.Equal(1, Quads());
+            show();
+            Assert.Equal(2, Quads());
+        }
+        hand.visible = false;
+        Assert.Equal(1, Quads());
+        hand.color = hand.color with { a = 0f };
+        hand.visible = true;
+        Assert.Equal(1, Quads());
+        hand.color = hand.color with { a = 0.5f };
+        Assert.Equal(2, Quads());
+        // The setup pose shows the slot again however it was left.
+        hand.visible = false;
+        anim.skeleton.SetSlotsToSetupPose();
+        Assert.Equal(2, Quads());
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

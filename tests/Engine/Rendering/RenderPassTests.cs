@@ -35,6 +35,94 @@ public sealed class RenderPassTests
         Assert.Equal(new Color32(255, 0, 0, 255), quads[2].Color);
     }
 
+    /// <summary>
+    /// The drawing order is worked out again each frame from where the last frame left it; after any change it
+    /// must be the order the rule gives: sorting layer, sorting order, far to near, then hierarchy order.
+    /// </summary>
+    [Fact]
+    public void World_order_follows_each_change_from_one_frame_to_the_next()
+    {
+        using var app = new TestApp();
+        var sprites = new List<SpriteRenderer>();
+        SpriteRenderer Make(int i)
+        {
+            var go = new GameObject($"s{i}");
+            go.transform.localPosition = new Vector3(i, 0, i % 3);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sprite = Square("s");
+            // The red channel names the sprite in the draw list.
+            sr.color = new Color(i / 255f, 0, 0);
+            sr.sortingOrder = i % 2;
+            sprites.Add(sr);
+            return sr;
+        }
+        app.LoadScene("S", _ =>
+        {
+            new GameObject("cam").AddComponent<Camera>();
+            for (var i = 0; i < 40; i++)
+            {
+                Make(i);
+            }
+        });
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("two sorting orders swap", () => (sprites[3].sortingOrder, sprites[4].sortingOrder) = (sprites[4].sortingOrder, sprites[3].sortingOrder)),
+            ("one moves far back", () => sprites[30].transform.localPosition = new Vector3(30, 0, 50)),
+            ("one goes to another sorting layer", () => sprites[0].sortingLayer = 2),
+            ("one is switched off", () => sprites[7].gameObject.SetActive(false)),
+            ("it comes back", () => sprites[7].gameObject.SetActive(true)),
+            ("one is made", () => Make(sprites.Count)),
+            ("one changes place among its siblings", () => sprites[12].transform.SetAsFirstSibling()),
+            ("every depth turns round", () =>
+            {
+                foreach (var sr in sprites)
+                {
+                    var p = sr.transform.localPosition;
+                    sr.transform.localPosition = p with { Z = -p.Z - sr.sortingOrder };
+                }
+            }),
+            ("a renderer is switched off", () => sprites[20].enabled = false),
+        };
+        app.Step();
+        foreach (var (what, change) in changes)
+        {
+            change();
+            var drawn = app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).Select(c => (int)c.Color.r).ToArray();
+            var hierarchy = app.Runtime.Scenes.GetActiveScene()!.GetRootGameObjects().ToList();
+            var expected = sprites.Where(s => s.isActiveAndEnabled)
+                .OrderBy(s => s.sortingLayer).ThenBy(s => s.sortingOrder).ThenByDescending(s => s.transform.position.Z)
+                .ThenBy(s => hierarchy.IndexOf(s.gameObject))
+                .Select(s => sprites.IndexOf(s)).ToArray();
+            Assert.True(expected.SequenceEqual(drawn), what + ": drew " + string.Join(",", drawn));
+        }
+    }
+
+    [Fact]
+    public void Renderers_added_removed_or_under_a_replaced_transform_draw_as_they_are()
+    {
+        using var app = new TestApp();
+        GameObject go = null!;
+        app.LoadScene("S", _ =>
+        {
+            new GameObject("cam").AddComponent<Camera>();
+            go = new GameObject("piece");
+            go.AddComponent<SpriteRenderer>().sprite = Square("a");
+        });
+        int Quads() => app.Step().Commands.ToArray().Count(c => c.Kind == DrawKind.Quad);
+        Assert.Equal(1, Quads());
+        var second = go.AddComponent<SpriteRenderer>();
+        second.sprite = Square("b");
+        Assert.Equal(2, Quads());
+        // A rect transform takes the plain one's place, and the object's renderers with it.
+        go.AddComponent<RectTransform>();
+        Assert.Equal(2, Quads());
+        EngineObject.DestroyImmediate(second);
+        Assert.Equal(1, Quads());
+        EngineObject.DestroyImmediate(go.GetComponent<SpriteRenderer>());
+        Assert.Equal(0, Quads());
+    }
+
     [Fact]
     public void A_steady_frame_draws_without_allocating()
     {

@@ -135,22 +135,15 @@ public sealed class PictureDirector : Behaviour
         }
     }
 
-    private IEnumerator Picture(int level)
+    private IEnumerator Picture(int level) => WindowFrame.Next(_window!, frame =>
     {
-        var capture = _window!.CaptureNextFrameAsync();
-        while (!capture.IsCompleted)
-        {
-            yield return null;
-        }
-        if (!capture.IsCompletedSuccessfully)
-        {
-            faults++;
-            _output.WriteLine("fault: the frame of level " + level + " was not read back");
-            yield break;
-        }
         var path = Path.Combine(_folder, "level_" + level + ".png");
-        capture.Result.SavePng(path);
+        frame.SavePng(path);
         pictures++;
         _output.WriteLine("{0,-10} {1}", "level " + level, path);
-    }
+    }, () =>
+    {
+        faults++;
+        _output.WriteLine("fault: the frame of level " + level + " was not read back");
+    });
 }

@@ -7,7 +7,7 @@ public static class Program
     public const int EXIT_FAULT = 1;
     public const int EXIT_USAGE = 2;
 
-    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--language en|ko] | strips DIR | pictures FROM-TO DIR | campaign [--to N] [--seed S] | bench [--quick] [--no-window] | monkey [--inputs N] [--seed S] [--jobs J] | kills [--kills N] [--seed S] [--program PATH] | mutate [--files N] [--seed S] [--from I] [--jobs J]";
+    public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--size WxH[,WxH...]] [--language en|ko] | strips DIR | pictures FROM-TO DIR | campaign [--to N] [--seed S] | bench [--quick] [--no-window] | monkey [--inputs N] [--seed S] [--jobs J] | kills [--kills N] [--seed S] [--program PATH] | mutate [--files N] [--seed S] [--from I] [--jobs J]";
 
     public static int Main(string[] args)
     {

@@ -204,22 +204,15 @@ public sealed class ShotDirector : Behaviour
         }
     }
 
-    private IEnumerator Shot(string name)
+    private IEnumerator Shot(string name) => WindowFrame.Next(_window!, frame =>
     {
-        var capture = _window!.CaptureNextFrameAsync();
-        while (!capture.IsCompleted)
-        {
-            yield return null;
-        }
-        if (!capture.IsCompletedSuccessfully)
-        {
-            faults++;
-            _output.WriteLine("fault: the frame of " + name + " was not read back");
-            yield break;
-        }
         var path = Path.Combine(_folder, name + ".png");
-        capture.Result.SavePng(path);
+        frame.SavePng(path);
         shots++;
         _output.WriteLine("{0,-28} {1}", name, path);
-    }
+    }, () =>
+    {
+        faults++;
+        _output.WriteLine("fault: the frame of " + name + " was not read back");
+    });
 }

@@ -82,18 +82,14 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
                 {
                     break;
                 }
-                var capture = _window!.CaptureNextFrameAsync();
-                while (!capture.IsCompleted)
-                {
-                    yield return null;
-                }
-                if (!capture.IsCompletedSuccessfully)
+                var lost = false;
+                yield return WindowFrame.Next(_window!, frame => row.Add(Crop(frame, region)), () => lost = true);
+                if (lost)
                 {
                     faults++;
                     _output.WriteLine("fault: a frame of " + strip.name + " was not read back");
                     yield break;
                 }
-                row.Add(Crop(capture.Result, region));
                 yield return new WaitForSeconds(step.gap);
             }
             rows.Add(row);

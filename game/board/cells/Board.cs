@@ -139,6 +139,7 @@ public partial class Board
         var parent = root.transform.parent;
         if (parent is not null)
         {
+            GameEngineConfig.TEST_SCALE = BoardFit.Scale(maxcol - mincol + 1, maxrow - minrow + 1, Screen.width, Screen.height);
             parent.localScale = new Vector3(GameEngineConfig.TEST_SCALE, GameEngineConfig.TEST_SCALE, 1f);
         }
     }

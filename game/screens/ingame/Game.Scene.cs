@@ -6,6 +6,10 @@ public sealed partial class Game
 {
     public const string SCENE = "Game";
     public const string SPRITE_BACKGROUND = "game_bg";
+
+    /// <summary>The kitchen picture's shape: the phone's column in the middle, the room going on to both sides
+    /// as far as a 16:9 window reaches, so such a window shows it whole.</summary>
+    public static readonly Vector2 BackgroundAspect = new(2280, 1280);
     private const int BACKGROUND_CAMERA_DEPTH = -1;
     private const float BOARD_CAMERA_Z = -10000f;
     private const int HUD_CANVAS_ORDER = 40;
@@ -35,7 +39,7 @@ public sealed partial class Game
         image.sprite = Theme.Sprite(SPRITE_BACKGROUND);
         image.color = image.sprite is null ? Theme.CreamDeep : Color.white;
         image.raycastTarget = false;
-        picture.gameObject.AddComponent<AspectCover>().aspect = new Vector2(GameConfig.DESIRED_WIDTH, GameConfig.DESIRED_HEIGHT);
+        picture.gameObject.AddComponent<AspectCover>().aspect = BackgroundAspect;
 
         var cameraObject = new GameObject(GameEngineStage.CAMERA_OBJECT);
         cameraObject.transform.SetParent(root.transform, false);

@@ -9,11 +9,15 @@ public sealed partial class UIIngameADBooster
     public const float SIZE = 112f;
     private static readonly Vector2 TagSize = new(128, 44);
 
+    /// <summary>
+    /// Placed from the lower right corner of the design's centred column rather than of the window, so on a wide
+    /// window it stays beside the item bar instead of drifting to the far edge.
+    /// </summary>
     public static UIIngameADBooster Build(RectTransform root, Vector2 fromBottomRight)
     {
         var rt = Kit.Rect(root, "UIIngameADBooster", new Vector2(SIZE));
-        rt.anchorMin = rt.anchorMax = new Vector2(1, 0);
-        rt.anchoredPosition = fromBottomRight;
+        rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 0);
+        rt.anchoredPosition = fromBottomRight + new Vector2(Static.DefaultUiSize.X / 2, 0);
         var frame = rt.gameObject.AddComponent<Image>();
         frame.sprite = Theme.Sprite(ItemSlotArt.SPRITE_FRAME);
         frame.color = frame.sprite is null ? Theme.CreamDeep : Color.white;

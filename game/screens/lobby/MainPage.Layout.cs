@@ -7,7 +7,10 @@ public sealed partial class MainPage
     private const float RAYS_DEGREES_PER_SECOND = 30f;
     private const float CAPTION_SCALE = 0.62f;
     private static readonly Vector2 MilestoneSize = new(170, 170);
-    private static readonly Vector2 MilestonePlace = new(104, 108);
+    private static readonly Vector2 MilestonePlace = new(104, 100);
+
+    /// <summary>The rays reach a little beyond the chest's box, and stop short of the level panel above.</summary>
+    private const float RAYS_SCALE = 1.1f;
     private static readonly Vector2 CaptionSize = new(176, 58);
 
     public static MainPage Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.MainPage)));
@@ -32,7 +35,7 @@ public sealed partial class MainPage
 
         // Ready: the chest glows in its rays and bobs; one tap opens it.
         var claim = Kit.Rect(milestone, "ButtonRewardClaim", MilestoneSize);
-        var rays = Kit.Picture(claim, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(MilestoneSize.X * 1.25f), new Vector2(0, 14));
+        var rays = Kit.Picture(claim, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(MilestoneSize.X * RAYS_SCALE), new Vector2(0, 14));
         rays.gameObject.AddComponent<Spinner>().degreesPerSecond = RAYS_DEGREES_PER_SECOND;
         var claimChest = Kit.Picture(claim, "Chest", LobbyKit.SPRITE_CHEST, new Vector2(CHEST_SIZE), new Vector2(0, 14));
         claimChest.raycastTarget = true;

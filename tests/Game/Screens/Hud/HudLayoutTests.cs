@@ -32,13 +32,15 @@ public sealed class HudLayoutTests
         return new Rect(c[0].X, c[0].Y, c[2].X - c[0].X, c[2].Y - c[0].Y);
     }
 
-    /// <summary>A full 9 by 9 board in canvas units: the board camera shows one unit per canvas unit.</summary>
-    private static Rect FullBoard()
+    /// <summary>A board of the given cells in canvas units, at the scale the window gives it: the board camera
+    /// shows one unit per canvas unit.</summary>
+    private static Rect Board(int columns, int rows, int screenW, int screenH)
     {
-        var half = GameEngineConfig.MAX_BOARD_ROW * GameEngineConfig.BOARDCELL_HEIGHT * GameEngineConfig.TEST_SCALE / 2
-            + BOARD_FRAME;
-        var centreY = GameEngineConfig.GAMEBOARD_POSITION_OFFSET_Y * GameEngineConfig.TEST_SCALE;
-        return new Rect(-half, centreY - half, 2 * half, 2 * half);
+        var scale = BoardFit.Scale(columns, rows, screenW, screenH);
+        var halfW = columns * GameEngineConfig.BOARDCELL_WIDTH * scale / 2 + BOARD_FRAME;
+        var halfH = rows * GameEngineConfig.BOARDCELL_HEIGHT * scale / 2 + BOARD_FRAME;
+        var centreY = GameEngineConfig.GAMEBOARD_POSITION_OFFSET_Y * scale;
+        return new Rect(-halfW, centreY - halfH, 2 * halfW, 2 * halfH);
     }
 
     private static bool Overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
@@ -49,11 +51,18 @@ public sealed class HudLayoutTests
     [InlineData(489, 870)]
     [InlineData(1920, 1080)]
     [InlineData(720, 1560)]
-    public void Nothing_the_hud_draws_lies_over_a_full_board(int screenW, int screenH)
+    public void Nothing_the_hud_draws_lies_over_a_board_of_any_shape(int screenW, int screenH)
     {
         var (scene, hud) = Start(screenW, screenH);
         using var _ = scene;
-        var board = FullBoard();
+        foreach (var (columns, rows) in new[] { (9, 9), (9, 7), (7, 9), (5, 5) })
+        {
+            HudClearsBoard(hud, Board(columns, rows, screenW, screenH), screenW);
+        }
+    }
+
+    private static void HudClearsBoard(UIIngame hud, Rect board, int screenW)
+    {
         var lucky = hud.UIPowerUp!._lucky!.transform;
         var over = new List<string>();
         foreach (var graphic in hud.gameObject.GetComponentsInChildren<Graphic>(true))
@@ -67,7 +76,7 @@ public sealed class HudLayoutTests
             }
             over.Add(graphic.transform.parent!.gameObject.name + "/" + graphic.gameObject.name + " " + WorldRect(graphic.transform));
         }
-        Assert.Empty(over);
+        Assert.True(over.Count == 0, "over the board " + board + ": " + string.Join(", ", over));
 
         // The power-up's banners, at every moment of their clip, stay off the board and inside the window.
         var canvasHalfWidth = screenW / hud.GetComponentInParent<Canvas>()!.scaleFactor / 2;
@@ -84,6 +93,20 @@ public sealed class HudLayoutTests
             Assert.False(Overlap(drawn, board), banner.gameObject.name + " " + drawn + " reaches the board " + board);
             Assert.InRange(drawn.x, -canvasHalfWidth, canvasHalfWidth - drawn.width);
         }
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 9, 7, 1f, 1f)]
+    [InlineData(360, 640, 5, 5, 1f, 1f)]
+    [InlineData(720, 1560, 9, 7, 1f, 1f)]
+    [InlineData(1920, 1080, 9, 9, 1f, 1f)]
+    [InlineData(1920, 1080, 9, 7, 1.2f, 1.3f)]
+    [InlineData(1920, 1080, 5, 5, 1.5f, 1.5f)]
+    public void A_wide_window_grows_the_board_as_far_as_its_height_allows_and_a_phone_keeps_it(int screenW, int screenH,
+        int columns, int rows, float least, float most)
+    {
+        var growth = BoardFit.Scale(columns, rows, screenW, screenH) / BoardFit.PHONE_SCALE;
+        Assert.InRange(growth, least, most);
     }
 
     [Theory]

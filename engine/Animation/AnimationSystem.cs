@@ -68,7 +68,19 @@ public sealed class AnimationSystem : EngineService
             }
             try
             {
-                item.Tick(dt, unscaled);
+                // The two kinds that make up nearly the whole list are called directly, not through the interface.
+                switch (item)
+                {
+                    case SkeletonAnimation skeleton:
+                        skeleton.Tick(dt, unscaled);
+                        break;
+                    case Animator animator:
+                        animator.Tick(dt, unscaled);
+                        break;
+                    default:
+                        item.Tick(dt, unscaled);
+                        break;
+                }
             }
             catch (Exception e)
             {

@@ -76,9 +76,44 @@ public abstract class Behaviour : Component
     internal void CallAwake() => Safe.Run(this, static b => b.Awake());
     internal void CallOnEnable() => Safe.Run(this, static b => b.OnEnable());
     internal void CallStart() => Safe.Run(this, static b => b.Start());
-    internal void CallFixedUpdate() => Safe.Run(this, static b => b.FixedUpdate());
-    internal void CallUpdate() => Safe.Run(this, static b => b.Update());
-    internal void CallLateUpdate() => Safe.Run(this, static b => b.LateUpdate());
+
+    // The per-frame calls catch for themselves: no delegate between the frame loop and the behaviour.
+    internal void CallFixedUpdate()
+    {
+        try
+        {
+            FixedUpdate();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
+    internal void CallUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
+    internal void CallLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
+    }
+
     internal void CallOnDisable() => Safe.Run(this, static b => b.OnDisable());
     internal void CallOnDestroy() => Safe.Run(this, static b => b.OnDestroy());
 

@@ -61,13 +61,20 @@ internal sealed class BehaviourSet
         }
     }
 
-    public void RunFixedUpdate() => _fixed.ForEach(static b => b.CallFixedUpdate());
+    public void RunFixedUpdate() => _fixed.ForEach(Phase.Fixed);
 
-    public void RunUpdate() => _update.ForEach(static b => b.CallUpdate());
+    public void RunUpdate() => _update.ForEach(Phase.Update);
 
-    public void RunLateUpdate() => _late.ForEach(static b => b.CallLateUpdate());
+    public void RunLateUpdate() => _late.ForEach(Phase.Late);
 
     public int UpdateCount => _update.Count;
+
+    private enum Phase
+    {
+        Fixed,
+        Update,
+        Late,
+    }
 
     private sealed class SlotList
     {
@@ -114,16 +121,28 @@ internal sealed class BehaviourSet
             _holes++;
         }
 
-        public void ForEach(Action<Behaviour> call)
+        public void ForEach(Phase phase)
         {
             _iterating++;
             var n = _count;
             for (var i = 0; i < n; i++)
             {
                 var b = _items[i];
-                if (b is not null)
+                if (b is null)
                 {
-                    call(b);
+                    continue;
+                }
+                switch (phase)
+                {
+                    case Phase.Fixed:
+                        b.CallFixedUpdate();
+                        break;
+                    case Phase.Update:
+                        b.CallUpdate();
+                        break;
+                    default:
+                        b.CallLateUpdate();
+                        break;
                 }
             }
             _iterating--;

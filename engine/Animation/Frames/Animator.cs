@@ -144,8 +144,9 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
         Sample();
     }
 
-    void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime)
-        => Advance(useUnscaledTime ? unscaledDeltaTime : deltaTime);
+    void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime) => Tick(deltaTime, unscaledDeltaTime);
+
+    internal void Tick(float deltaTime, float unscaledDeltaTime) => Advance(useUnscaledTime ? unscaledDeltaTime : deltaTime);
 
     bool IClipEventTarget.OnClipEvent(in ClipEvent e, object? context)
     {

@@ -107,7 +107,9 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
 
     protected override void OnDisable() => AnimationSystem.Instance.Remove(this);
 
-    void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime)
+    void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime) => Tick(deltaTime, unscaledDeltaTime);
+
+    internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
         if (skeletonData is not null)
         {

@@ -470,8 +470,9 @@ public sealed class EventSystem : EngineService
         {
             return null;
         }
-        var comps = go.Components;
-        for (var i = 0; i < comps.Count; i++)
+        // Spans rather than the read-only lists: this walk runs every frame over the whole interface.
+        var comps = go.ComponentSpan;
+        for (var i = 0; i < comps.Length; i++)
         {
             switch (comps[i])
             {
@@ -482,9 +483,10 @@ public sealed class EventSystem : EngineService
                     return null;
             }
         }
-        for (var i = t.childCount - 1; i >= 0; i--)
+        var children = t.ChildSpan;
+        for (var i = children.Length - 1; i >= 0; i--)
         {
-            var hit = HitIn(t.GetChild(i), world, blocked);
+            var hit = HitIn(children[i], world, blocked);
             if (hit is not null)
             {
                 return hit;
@@ -494,7 +496,7 @@ public sealed class EventSystem : EngineService
         {
             return null;
         }
-        for (var i = comps.Count - 1; i >= 0; i--)
+        for (var i = comps.Length - 1; i >= 0; i--)
         {
             if (comps[i] is Graphic gr && gr.enabled && gr.raycastTarget && gr.Raycast(world))
             {

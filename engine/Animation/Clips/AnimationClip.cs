@@ -39,6 +39,8 @@ public sealed class AnimationClip : IAsset
 
     internal ClipCurve[] CurveArray => _curves;
 
+    internal bool HasEvents => _events.Length > 0;
+
     /// <summary>
     /// The time inside the clip for a time since it started: wrapped when looping, else held at the end.
     /// </summary>

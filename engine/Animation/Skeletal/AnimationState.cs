@@ -204,6 +204,12 @@ public sealed class AnimationState : IClipEventTarget
     private void UpdateTrack(int track, float dt)
     {
         var e = _tracks[track];
+        // A one-shot clip that has ended, with nothing queued and no events to fire, only counts time on.
+        if (e is { Started: true, loop: false, IsComplete: true, next: null, animation.HasEvents: false })
+        {
+            e.Time += dt * e.timeScale;
+            return;
+        }
         // A few hand-overs in one step at most, so that queued clips of no length cannot spin.
         for (var hop = 0; e is not null && hop < AnimationClip.MaxLoopsPerStep; hop++)
         {

@@ -8,10 +8,14 @@ public sealed class Bone
 {
     internal Matrix3x2 World = Matrix3x2.Identity;
 
+    // The setup pose, copied from the (unchanging) data so that posing touches the bone alone.
+    internal readonly float SetupX, SetupY, SetupAngle, SetupScaleX, SetupScaleY;
+
     internal Bone(BoneData data, Bone? parent)
     {
         this.data = data;
         this.parent = parent;
+        (SetupX, SetupY, SetupAngle, SetupScaleX, SetupScaleY) = (data.x, data.y, data.angle, data.scaleX, data.scaleY);
         SetToSetupPose();
     }
 
@@ -38,11 +42,11 @@ public sealed class Bone
 
     public void SetToSetupPose()
     {
-        x = data.x;
-        y = data.y;
-        angle = data.angle;
-        scaleX = data.scaleX;
-        scaleY = data.scaleY;
+        x = SetupX;
+        y = SetupY;
+        angle = SetupAngle;
+        scaleX = SetupScaleX;
+        scaleY = SetupScaleY;
     }
 
     // The pose the world matrix was last worked out from, and a count of its changes for the bones below.

@@ -68,23 +68,22 @@ internal sealed class SkeletonClipBinding
             if (c.IsTransformCurve)
             {
                 var b = bones[target];
-                var d = b.data;
                 switch (c.property)
                 {
                     case CurveProperty.PositionX:
-                        b.x = d.x + v;
+                        b.x = b.SetupX + v;
                         break;
                     case CurveProperty.PositionY:
-                        b.y = d.y + v;
+                        b.y = b.SetupY + v;
                         break;
                     case CurveProperty.ScaleX:
-                        b.scaleX = d.scaleX * v;
+                        b.scaleX = b.SetupScaleX * v;
                         break;
                     case CurveProperty.ScaleY:
-                        b.scaleY = d.scaleY * v;
+                        b.scaleY = b.SetupScaleY * v;
                         break;
                     default:
-                        b.angle = d.angle + v;
+                        b.angle = b.SetupAngle + v;
                         break;
                 }
                 continue;

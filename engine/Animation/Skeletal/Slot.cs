@@ -4,16 +4,24 @@ namespace Pralinovia.Engine;
 public sealed class Slot
 {
     private readonly Skeleton _owner;
+    private readonly Color _setupColor;
     private Color _color;
     private bool _visible = true;
     private Sprite? _sprite;
+
+    // The setup attachment, found once for the skins it was looked up in (skins do not change once built).
+    private SkeletonSkin? _skinSeen;
+    private SkeletonSkin? _fallbackSeen;
+    private SkinAttachment? _setupAttachment;
+    private Sprite? _setupSprite;
+    private bool _looked;
 
     internal Slot(SlotData data, Bone bone, Skeleton owner)
     {
         this.data = data;
         this.bone = bone;
         _owner = owner;
-        _color = data.color;
+        _color = _setupColor = data.color;
     }
 
     public SlotData data { get; }
@@ -71,10 +79,16 @@ public sealed class Slot
 
     public void SetToSetupPose(SkeletonSkin? skin, SkeletonSkin? fallback)
     {
-        color = data.color;
+        color = _setupColor;
         visible = true;
-        attachment = skin?.GetAttachment(data.index) ?? fallback?.GetAttachment(data.index);
-        sprite = attachment?.sprite;
+        if (!_looked || skin != _skinSeen || fallback != _fallbackSeen)
+        {
+            _setupAttachment = skin?.GetAttachment(data.index) ?? fallback?.GetAttachment(data.index);
+            _setupSprite = _setupAttachment?.sprite;
+            (_skinSeen, _fallbackSeen, _looked) = (skin, fallback, true);
+        }
+        attachment = _setupAttachment;
+        sprite = _setupSprite;
     }
 
     public override string ToString() => $"Slot({data.name})";

@@ -16,9 +16,6 @@ public sealed partial class UISelectBoost
     public static readonly int[] SLOT_ROWS = [7110, 7111, 7112];
 
     private static readonly Vector2 PanelSize = new(620, 860);
-
-    /// <summary>Centred on the canvas: that leaves the milestone chest's rays below it clear of its lower corner.</summary>
-    private static readonly Vector2 PanelPlace = Vector2.Zero;
     private const float GOALS_Y = 200f;
     private const float BOOSTERS_Y = -80f;
 
@@ -40,7 +37,7 @@ public sealed partial class UISelectBoost
         var dim = Kit.Dimmer(root, "Dimmer");
         dim.color = Theme.Dim.WithAlpha(0f);
 
-        var panel = Kit.Panel(root, "Panel", PanelSize, PanelPlace).rectTransform;
+        var panel = Kit.Panel(root, "Panel", PanelSize, new Vector2(0, -30)).rectTransform;
         var half = PanelSize * 0.5f;
         var ribbon = Kit.Title(panel, "Title", 460f, new Vector2(0, half.Y - 8f));
         ribbon.gameObject.SetActive(false);

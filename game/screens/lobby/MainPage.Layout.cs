@@ -7,10 +7,9 @@ public sealed partial class MainPage
     private const float RAYS_DEGREES_PER_SECOND = 30f;
     private const float CAPTION_SCALE = 0.62f;
     private static readonly Vector2 MilestoneSize = new(170, 170);
-    private static readonly Vector2 MilestonePlace = new(104, 100);
-
-    /// <summary>The rays reach a little beyond the chest's box, and stop short of the level panel above.</summary>
-    private const float RAYS_SCALE = 1.1f;
+    /// <summary>Low enough that the rays, no wider than the chest's box, stop short of the level panel above.</summary>
+    private static readonly Vector2 MilestonePlace = new(104, 80);
+    private const float RAYS_SCALE = 1f;
     private static readonly Vector2 CaptionSize = new(176, 58);
 
     public static MainPage Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.MainPage)));

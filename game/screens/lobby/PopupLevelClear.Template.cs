@@ -8,6 +8,9 @@ public sealed partial class PopupLevelClear
     private static readonly Vector2 PanelSize = new(620, 860);
     private const float STEP_GAP = 96f;
 
+    /// <summary>The five-level OK stands below the dimmed panel, so the panel's own Next does not show around it.</summary>
+    private const float FIVE_OK_BELOW_PANEL = 70f;
+
     [Template(nameof(E_Resource.PopupLevelClear))]
     private static GameObject BuildTemplate()
     {
@@ -53,7 +56,8 @@ public sealed partial class PopupLevelClear
         var fiveText = Kit.Label(texts, "Description", new Vector2(560, 90), new Vector2(0, -30), Theme.FontBody, true,
             LobbyRows.CLEAR_FIVE_TEXT, "A treat for a sweet start. Keep going!");
         fiveText.wordWrap = true;
-        var okBox = Kit.Rect(five, "OkContainer", new Vector2(300, Theme.ButtonHeight), new Vector2(0, -400));
+        var okBox = Kit.Rect(five, "OkContainer", new Vector2(300, Theme.ButtonHeight),
+            new Vector2(0, -half.Y - FIVE_OK_BELOW_PANEL));
         var ok = Kit.Button(okBox, "ButtonOk", ButtonStyle.Accent, new Vector2(280, Theme.ButtonHeight), Vector2.Zero, 1, "OK");
         five.gameObject.SetActive(false);
 

@@ -6,29 +6,30 @@ namespace Quorvint;
 /// </summary>
 public sealed class ObjectPool<T> : Singleton<ObjectPool<T>> where T : class, new()
 {
-    private readonly PoolLists<T> _lists = new();
+    private readonly List<T?> _available = new();
+    private readonly List<T?> _inUse = new();
 
     public ObjectPool() { }
 
-    public List<T?> available => _lists.available;
+    public List<T?> available => _available;
 
-    public List<T?> use => _lists.use;
+    public List<T?> use => _inUse;
 
     public T Get()
     {
         T? item = null;
         // A null given back earlier is skipped.
-        while (item is null && _lists.TakeFirst(out item)) { }
+        while (item is null && PoolLists.TakeFirst(_available, out item)) { }
         item ??= new T();
-        _lists.MarkInUse(item);
+        _inUse.Add(item);
         return item;
     }
 
-    public void Release(T? item_) => _lists.Release(item_);
+    public void Release(T? item_) => PoolLists.Release(_available, _inUse, item_);
 
-    public void ReleaseAll() => _lists.ReleaseAll();
+    public void ReleaseAll() => PoolLists.ReleaseAll(_available, _inUse);
 
-    public void Clear() => _lists.Clear();
+    public void Clear() => PoolLists.Clear(_available, _inUse);
 
-    public void Remove(T? item_) => _lists.Remove(item_);
+    public void Remove(T? item_) => PoolLists.Remove(_available, _inUse, item_);
 }

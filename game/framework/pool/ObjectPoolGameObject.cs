@@ -8,13 +8,14 @@ namespace Quorvint;
 /// </summary>
 public sealed class ObjectPoolGameObject<T> : Singleton<ObjectPoolGameObject<T>> where T : Component, new()
 {
-    private readonly PoolLists<T> _lists = new();
+    private readonly List<T?> _available = new();
+    private readonly List<T?> _inUse = new();
 
     public ObjectPoolGameObject() { }
 
-    public List<T?> available => _lists.available;
+    public List<T?> available => _available;
 
-    public List<T?> use => _lists.use;
+    public List<T?> use => _inUse;
 
     public T Get() => Get(null);
 
@@ -22,32 +23,32 @@ public sealed class ObjectPoolGameObject<T> : Singleton<ObjectPoolGameObject<T>>
     public T Get(T? item_)
     {
         // Entries destroyed meanwhile are skipped; the template still holds for the new entry.
-        while (_lists.TakeFirst(out var first))
+        while (PoolLists.TakeFirst(_available, out var first))
         {
             if (IsAlive(first))
             {
-                _lists.MarkInUse(first);
+                _inUse.Add(first);
                 return first;
             }
         }
         var item = item_ is null ? new GameObject().AddComponent<T>() : EngineObject.Instantiate(item_);
-        _lists.MarkInUse(item);
+        _inUse.Add(item);
         return item;
     }
 
-    public void Release(T? item_) => _lists.Release(item_);
+    public void Release(T? item_) => PoolLists.Release(_available, _inUse, item_);
 
-    public void ReleaseAll() => _lists.ReleaseAll();
+    public void ReleaseAll() => PoolLists.ReleaseAll(_available, _inUse);
 
-    public void Clear() => _lists.Clear();
+    public void Clear() => PoolLists.Clear(_available, _inUse);
 
-    public void Remove(T? item_) => _lists.Remove(item_);
+    public void Remove(T? item_) => PoolLists.Remove(_available, _inUse, item_);
 
     /// <summary>Destroys the objects of all entries; the lists keep them, and destroyed ones are skipped later.</summary>
     public void DestroyAll()
     {
-        DestroyObjects(_lists.use);
-        DestroyObjects(_lists.available);
+        DestroyObjects(_inUse);
+        DestroyObjects(_available);
     }
 
     private static void DestroyObjects(List<T?> items)

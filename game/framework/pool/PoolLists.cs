@@ -1,74 +1,66 @@
 namespace Quorvint;
 
 /// <summary>
-/// The two lists both framework pools keep, and the operations that only move entries between them. Only
-/// <see cref="Release"/> locks (on the free list); the pools add how a new entry is made and which are skipped.
+/// The operations both framework pools run on their two lists (free and in use) that only move entries between
+/// them. Only <see cref="Release"/> locks (on the free list); the pools add how a new entry is made and which
+/// are skipped.
 /// </summary>
-internal sealed class PoolLists<T> where T : class
+internal static class PoolLists
 {
-    private readonly List<T?> _available = new();
-    private readonly List<T?> _inUse = new();
-
-    public List<T?> available => _available;
-
-    public List<T?> use => _inUse;
-
     /// <summary>Takes the oldest released entry off the free list; false when it is empty.</summary>
-    public bool TakeFirst(out T? item)
+    public static bool TakeFirst<T>(List<T?> available, out T? item) where T : class
     {
-        if (_available.Count == 0)
+        if (available.Count == 0)
         {
             item = null;
             return false;
         }
-        item = _available[0];
-        _available.RemoveAt(0);
+        item = available[0];
+        available.RemoveAt(0);
         return true;
     }
 
-    public void MarkInUse(T item) => _inUse.Add(item);
-
-    public void Release(T? item_)
+    public static void Release<T>(List<T?> available, List<T?> inUse, T? item_) where T : class
     {
-        lock (_available)
+        lock (available)
         {
-            if (_available.Contains(item_))
+            if (available.Contains(item_))
             {
                 return;
             }
-            _available.Add(item_);
-            if (_inUse.Count > 0)
+            available.Add(item_);
+            if (inUse.Count > 0)
             {
-                _inUse.Remove(item_);
+                inUse.Remove(item_);
             }
         }
     }
 
-    public void ReleaseAll()
+    public static void ReleaseAll<T>(List<T?> available, List<T?> inUse) where T : class
     {
-        var count = _inUse.Count;
+        var count = inUse.Count;
         for (var i = 0; i < count; i++)
         {
-            Release(_inUse[0]);
+            Release(available, inUse, inUse[0]);
         }
-        _inUse.Clear();
+        inUse.Clear();
     }
 
-    public void Clear()
+    public static void Clear<T>(List<T?> available, List<T?> inUse) where T : class
     {
-        _inUse.Clear();
-        _available.Clear();
+        inUse.Clear();
+        available.Clear();
     }
 
-    public void Remove(T? item_)
+    public static void Remove<T>(List<T?> available, List<T?> inUse, T? item_) where T : class
     {
-        if (_available.Contains(item_))
+        if (available.Contains(item_))
         {
-            _available.Remove(item_);
+            available.Remove(item_);
         }
-        else if (_inUse.Contains(item_))
+        else if (inUse.Contains(item_))
         {
-            _inUse.Remove(item_);
+            inUse.Remove(item_);
         }
     }
 }

@@ -11,4 +11,34 @@ public abstract class SpecialBlockPropertyBase : BlockPropertyBase
 
     /// <summary>The skill starts when the pop time has run out instead of at the hit.</summary>
     public bool isPostAffect { get; protected set; }
+
+    /// <summary>What a special piece is worth, more than a candy.</summary>
+    public const int SPECIAL_SCORE = 120;
+
+    /// <summary>
+    /// What every special drawn on the special skeleton shares: made with the special's sound, worth more than a
+    /// candy, it falls, the single hammer may hit it, and carpet may lie under it.
+    /// </summary>
+    protected void SetSkeletalSpecial(string skin, string icon, string prefix)
+    {
+        skinnamebase = skin;
+        iconnamebase = icon;
+        animation_prefix = prefix;
+        isSkeletal = true;
+        isStaticIdle = false;
+        baseScore = SPECIAL_SCORE;
+        SFX_MAKE = E_SoundType.BLOCK_MATCH_SPECIAL;
+        isPreventCarpet = false;
+        isDroppable = true;
+        isSingleHammerable = true;
+        isPopAffectTile = true;
+    }
+
+    /// <summary>A special the player makes from a match: it swaps, its pop reaches its neighbours, its goal flies.</summary>
+    protected void SetMatchMade()
+    {
+        isSwappable = true;
+        isPopAffectNear = true;
+        IsCollectEffect = true;
+    }
 }

@@ -1,10 +1,11 @@
 namespace Pralinovia;
 
 /// <summary>Record of the bomb; its blast waits for its pop time.</summary>
-public sealed class BombBlockProperty : SkeletalSpecialPropertyBase
+public sealed class BombBlockProperty : SpecialBlockPropertyBase
 {
-    public BombBlockProperty() : base("BOMB_SKELETON", "BOMB", "BOMB")
+    public BombBlockProperty()
     {
+        SetSkeletalSpecial("BOMB_SKELETON", "BOMB", "BOMB");
         SetMatchMade();
         isSwapForced = true;
         isActivatableByDoubleClick = true;

@@ -1,10 +1,11 @@
 namespace Pralinovia;
 
 /// <summary>Record of the colour bomb; its skeletal pop clip is its prefix alone.</summary>
-public sealed class ColorBombBlockProperty : SkeletalSpecialPropertyBase
+public sealed class ColorBombBlockProperty : SpecialBlockPropertyBase
 {
-    public ColorBombBlockProperty() : base("WILD_SKELETON", "WILD", "WILD")
+    public ColorBombBlockProperty()
     {
+        SetSkeletalSpecial("WILD_SKELETON", "WILD", "WILD");
         animation_pop = "";
         SetMatchMade();
     }

@@ -1,10 +1,11 @@
 namespace Pralinovia;
 
 /// <summary>Record of the horizontal line special.</summary>
-public sealed class HorizontalBlockProperty : SkeletalSpecialPropertyBase
+public sealed class HorizontalBlockProperty : SpecialBlockPropertyBase
 {
-    public HorizontalBlockProperty() : base("BOMB_SKELETON", "HORIZONTAL", "HORIZONTAL")
+    public HorizontalBlockProperty()
     {
+        SetSkeletalSpecial("BOMB_SKELETON", "HORIZONTAL", "HORIZONTAL");
         SetMatchMade();
         isSwapForced = true;
         extraPopDelay = LINE_EXTRA_POP_DELAY;

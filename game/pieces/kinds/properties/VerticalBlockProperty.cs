@@ -1,10 +1,11 @@
 namespace Pralinovia;
 
 /// <summary>Record of the vertical line special.</summary>
-public sealed class VerticalBlockProperty : SkeletalSpecialPropertyBase
+public sealed class VerticalBlockProperty : SpecialBlockPropertyBase
 {
-    public VerticalBlockProperty() : base("BOMB_SKELETON", "VERTICAL", "VERTICAL")
+    public VerticalBlockProperty()
     {
+        SetSkeletalSpecial("BOMB_SKELETON", "VERTICAL", "VERTICAL");
         SetMatchMade();
         isSwapForced = true;
         extraPopDelay = LINE_EXTRA_POP_DELAY;

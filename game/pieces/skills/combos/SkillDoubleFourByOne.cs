@@ -5,18 +5,38 @@ namespace Pralinovia;
 /// start from it together and a bonus bomb is left there for the engine; the master, held and hidden on its own
 /// cell, leaves 0.2 s later. Steps: 1 join, 2 burst, 3 lines.
 /// </summary>
-public class SkillDoubleFourByOne : CombinationSkillBase
+public class SkillDoubleFourByOne : GameSkillBase, ICombinationSkill
 {
     public const float BURST_SECONDS = 0.4f;
     public const float MASTER_WAIT = 0.2f;
 
+    private BlockBase? _bbMaster;
+    private BlockBase? _bbSlave;
+    private BoardCell? _bcOrigin;
+    private int _intStep;
+    private bool _bStepDone;
+    private readonly CombineBurst _burst = new();
+    private bool _bEffectDone;
+    private float _fTimer;
+
+    public bool IsCarpet;
+
     public SkillDoubleFourByOne(Board board) : base(board) { }
+
+    public int step => _intStep;
+
+    public void SetSkill(BlockBase master, BlockBase slave) =>
+        CombinationSteps.SetSkill(master, slave, out _bbMaster, out _bbSlave, out _bcOrigin, out IsCarpet);
 
     public override void Ignite()
     {
-        StartJoin(1);
+        CombinationSteps.StartJoin(this, ref _intStep, 1, _bbMaster, _bbSlave, PlayStep1Done);
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_DOUBLE_4X1);
     }
+
+    private void PlayStep1Done() => _bStepDone = true;
+
+    private void OnEffectDone() => _bEffectDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -32,7 +52,8 @@ public class SkillDoubleFourByOne : CombinationSkillBase
                     _bStepDone = false;
                     _intStep = 2;
                     _fTimer = BURST_SECONDS;
-                    HidePairAndBurst();
+                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, ref _bEffectDone,
+                        OnEffectDone);
                 }
                 break;
             case 2:
@@ -43,7 +64,12 @@ public class SkillDoubleFourByOne : CombinationSkillBase
                 }
                 break;
             case 3:
-                UpdateLastStep(dt);
+                // The master, held on its own cell, leaves once the lines are under way.
+                if (CombinationSteps.RunDown(dt, ref _fTimer, ref _bStepDone))
+                {
+                    _bbMaster!.SetTerminate(true);
+                }
+                CombinationSteps.DoneWhenBoth(this, _bStepDone, _bEffectDone);
                 break;
         }
     }
@@ -65,6 +91,9 @@ public class SkillDoubleFourByOne : CombinationSkillBase
         SkillUtil.PlaceBonusBomb(origin);
     }
 
-    // The master, held on its own cell, leaves once the lines are under way.
-    protected override void EndLastStep() => _bbMaster!.SetTerminate(true);
+    public override void Destroy()
+    {
+        Tween.KillAll(this);
+        _burst.Release();
+    }
 }

@@ -5,7 +5,7 @@ namespace Pralinovia;
 /// succession, two cells away in the four directions and then on the four diagonal neighbours, and a bonus bomb
 /// is left on the cell for the engine to set off. Steps: 0 join, 1 burst, 2 to 6 blasts.
 /// </summary>
-public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
+public class SkillDoubleThreeByThreeCombination : GameSkillBase, ICombinationSkill
 {
     public const float BURST_SECONDS = 0.4f;
     public const float BLAST_INTERVAL = 0.06f;
@@ -22,13 +22,30 @@ public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
         [(-1, -1), (-1, 1), (1, -1), (1, 1)],
     ];
 
+    private BlockBase? _bbMaster;
+    private BlockBase? _bbSlave;
+    private BoardCell? _bcOrigin;
+    private int _intStep;
+    private bool _bStepDone;
+    private readonly CombineBurst _burst = new();
+    private float _fTimer;
+
+    public bool IsCarpet;
+
     public SkillDoubleThreeByThreeCombination(Board board) : base(board) { }
+
+    public int step => _intStep;
+
+    public void SetSkill(BlockBase master, BlockBase slave) =>
+        CombinationSteps.SetSkill(master, slave, out _bbMaster, out _bbSlave, out _bcOrigin, out IsCarpet);
 
     public override void Ignite()
     {
-        StartJoin(0);
+        CombinationSteps.StartJoin(this, ref _intStep, 0, _bbMaster, _bbSlave, PlayStep1Done);
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_DOUBLE_3X3);
     }
+
+    private void PlayStep1Done() => _bStepDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -44,7 +61,7 @@ public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
                 _intStep = 1;
                 _fTimer = BURST_SECONDS;
                 // The blasts keep their own pace; the end of the burst is not waited for.
-                HidePairAndBurst();
+                CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, null);
             }
             return;
         }
@@ -61,7 +78,7 @@ public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
         {
             if (_intStep >= LAST_BLAST_STEP)
             {
-                FinishWithBonusBomb(E_Blocktype.BONUSBOMB);
+                CombinationSteps.FinishWithBonusBomb(this, _bbMaster, _bbSlave, _bcOrigin, E_Blocktype.BONUSBOMB);
                 return;
             }
             StartBlastStep(_intStep + 1);
@@ -77,7 +94,7 @@ public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
     {
         _bStepDone = false;
         _intStep = step;
-        HidePair();
+        CombinationSteps.HidePair(_bbMaster, _bbSlave);
         _fTimer = BLAST_INTERVAL;
         if (_bcOrigin is null)
         {
@@ -90,5 +107,11 @@ public class SkillDoubleThreeByThreeCombination : CombinationSkillBase
                 GameSkillManager.Instance.AddBombSkill(_board, cell, false, IsCarpet);
             }
         }
+    }
+
+    public override void Destroy()
+    {
+        Tween.KillAll(this);
+        _burst.Release();
     }
 }

@@ -4,14 +4,30 @@ namespace Pralinovia;
 /// Another way for two bombs to go off, which the combine check does not choose: after the join one popped-bomb
 /// blast on the slave's cell, and 0.06 s later the pair leaves a big bonus bomb there.
 /// </summary>
-public class SkillDoubleThreeByThreeCombination2 : CombinationSkillBase
+public class SkillDoubleThreeByThreeCombination2 : GameSkillBase, ICombinationSkill
 {
     public const float BLAST_WAIT = 0.06f;
 
+    private BlockBase? _bbMaster;
+    private BlockBase? _bbSlave;
+    private BoardCell? _bcOrigin;
+    private int _intStep;
+    private bool _bStepDone;
+    private float _fTimer;
+
+    public bool IsCarpet;
+
     public SkillDoubleThreeByThreeCombination2(Board board) : base(board) { }
 
+    public int step => _intStep;
+
+    public void SetSkill(BlockBase master, BlockBase slave) =>
+        CombinationSteps.SetSkill(master, slave, out _bbMaster, out _bbSlave, out _bcOrigin, out IsCarpet);
+
     // No sound of its own, and no burst.
-    public override void Ignite() => StartJoin(1);
+    public override void Ignite() => CombinationSteps.StartJoin(this, ref _intStep, 1, _bbMaster, _bbSlave, PlayStep1Done);
+
+    private void PlayStep1Done() => _bStepDone = true;
 
     public override void UpdateMe(float dt)
     {
@@ -25,7 +41,7 @@ public class SkillDoubleThreeByThreeCombination2 : CombinationSkillBase
             {
                 _bStepDone = false;
                 _intStep = 2;
-                HidePair();
+                CombinationSteps.HidePair(_bbMaster, _bbSlave);
                 _fTimer = BLAST_WAIT;
                 if (_bcOrigin is not null)
                 {
@@ -37,7 +53,9 @@ public class SkillDoubleThreeByThreeCombination2 : CombinationSkillBase
         _fTimer -= dt;
         if (_fTimer <= 0f)
         {
-            FinishWithBonusBomb(E_Blocktype.BIGBONUSBOMB);
+            CombinationSteps.FinishWithBonusBomb(this, _bbMaster, _bbSlave, _bcOrigin, E_Blocktype.BIGBONUSBOMB);
         }
     }
+
+    public override void Destroy() => Tween.KillAll(this);
 }

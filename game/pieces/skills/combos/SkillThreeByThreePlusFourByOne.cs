@@ -6,7 +6,7 @@ namespace Pralinovia;
 /// and its neighbours. The eight cells around stay reserved until 0.45 s after the vertical lines. Steps: 1 join
 /// and gathering, 2 burst, 3 horizontal lines, 4 vertical lines and release.
 /// </summary>
-public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
+public class SkillThreeByThreePlusFourByOne : GameSkillBase, ICombinationSkill
 {
     public const float BURST_SECONDS = 0.35f;
     public const float HORIZONTAL_SECONDS = 0.3f;
@@ -19,22 +19,42 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
     public static readonly (int dc, int dr)[] Neighbours =
         [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 1), (1, -1), (1, 0), (1, 1)];
 
+    private BlockBase? _bbMaster;
+    private BlockBase? _bbSlave;
+    private BoardCell? _bcOrigin;
+    private int _intStep;
+    private bool _bStepDone;
+    private readonly CombineBurst _burst = new();
+    private bool _bEffectDone;
+    private float _fTimer;
+
+    public bool IsCarpet;
+
     private readonly List<BlockBase> _listSuspended = [];
     private readonly List<BoardCell> _listOwned = [];
     private readonly List<Tween> _listGatherTweens = [];
 
     public SkillThreeByThreePlusFourByOne(Board board) : base(board) { }
 
+    public int step => _intStep;
+
     public IReadOnlyList<BlockBase> gathered => _listSuspended;
 
     public IReadOnlyList<BoardCell> owned => _listOwned;
 
+    public void SetSkill(BlockBase master, BlockBase slave) =>
+        CombinationSteps.SetSkill(master, slave, out _bbMaster, out _bbSlave, out _bcOrigin, out IsCarpet);
+
     public override void Ignite()
     {
-        StartJoin(1);
+        CombinationSteps.StartJoin(this, ref _intStep, 1, _bbMaster, _bbSlave, PlayStep1Done);
         GatherAndSetInvincibleNearByBlock();
         SkillUtil.PlaySound(E_SoundType.BLOCK_COMBINATION_3X3_4X1);
     }
+
+    private void PlayStep1Done() => _bStepDone = true;
+
+    private void OnEffectDone() => _bEffectDone = true;
 
     private void GatherAndSetInvincibleNearByBlock()
     {
@@ -100,7 +120,8 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
                 if (_bStepDone)
                 {
                     NextStep(BURST_SECONDS);
-                    HidePairAndBurst();
+                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, ref _bEffectDone,
+                        OnEffectDone);
                 }
                 break;
             case 2:
@@ -119,7 +140,11 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
                 }
                 break;
             case 4:
-                UpdateLastStep(dt);
+                if (CombinationSteps.RunDown(dt, ref _fTimer, ref _bStepDone))
+                {
+                    PlayStep4Done();
+                }
+                CombinationSteps.DoneWhenBoth(this, _bStepDone, _bEffectDone);
                 break;
         }
     }
@@ -131,11 +156,7 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
         {
             return true;
         }
-        _fTimer -= dt;
-        if (_fTimer <= 0f)
-        {
-            _bStepDone = true;
-        }
+        CombinationSteps.RunDown(dt, ref _fTimer, ref _bStepDone);
         return false;
     }
 
@@ -190,8 +211,6 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
         _listSuspended.Clear();
     }
 
-    protected override void EndLastStep() => PlayStep4Done();
-
     // The reserved cells are given back and the pair leaves once the vertical lines have had their time.
     private void PlayStep4Done()
     {
@@ -210,7 +229,8 @@ public class SkillThreeByThreePlusFourByOne : CombinationSkillBase
 
     public override void Destroy()
     {
-        base.Destroy();
+        Tween.KillAll(this);
         _listGatherTweens.Clear();
+        _burst.Release();
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class GameSkillManager
         StartCombination(new SkillTwoByTwoOtherCombination(board), master, slave);
 
     /// <summary>A pairing of two specials on the slave's cell, set up on the pair and started.</summary>
-    private void StartCombination(CombinationSkillBase skill, BlockBase master, BlockBase slave)
+    private void StartCombination<T>(T skill, BlockBase master, BlockBase slave) where T : GameSkillBase, ICombinationSkill
     {
         skill.SetSkill(master, slave);
         Start(skill);

@@ -34,16 +34,4 @@ public static class BombOffsets
     ];
 
     public const float KNOCKBACK_POWER = 800f;
-
-    /// <summary>Pushes the blocks on the ring outwards; blocks not in a state to be pushed stay.</summary>
-    public static void KnockBackRing(Board board, int col, int row)
-    {
-        foreach (var (dc, dr) in Ring)
-        {
-            if (board.getBoardCellByPos(col + dc, row + dr)?.block is { } block)
-            {
-                block.SetKnockBack(dc, dr, KNOCKBACK_POWER);
-            }
-        }
-    }
 }

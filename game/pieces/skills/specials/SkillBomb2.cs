@@ -5,28 +5,47 @@ namespace Pralinovia;
 /// that are not its corners, then 0.3 s of holding. A candy in the first wave shields the ring cells behind it,
 /// and a wooden box keeps carpet off them.
 /// </summary>
-public class SkillBomb2 : BombSkillBase
+public class SkillBomb2 : GameSkillBase
 {
     public const float SECOND_WAVE_SECONDS = 0.13f;
     public const float HOLD_SECONDS = 0.3f;
 
+    private readonly (int dc, int dr)[] _listCodinates = BombOffsets.Bomb2;
+    private readonly (int dc, int dr)[] _listKnockbacks = BombOffsets.Ring;
+    private int _intOriginCol;
+    private int _intOriginRow;
+    private BoardCell? origin;
+    private readonly List<BoardCell> _listTargetCells = new(20);
+    private float _fTimer;
+
+    public bool IsCarpet;
+
     private readonly List<BoardCell> _listSecondTarget = new(12);
     private readonly List<BoardCell> _listSecondCarpetable = new(12);
     private bool _bSecondPhaseDone;
+    private readonly Action<BlockBase> _pop;
 
-    public SkillBomb2(Board board) : base(board) { }
+    public SkillBomb2(Board board) : base(board)
+    {
+        _pop = PopBlock;
+    }
+
+    public IReadOnlyList<BoardCell> targetCells => _listTargetCells;
 
     public bool isSecondPhaseDone => _bSecondPhaseDone;
 
-    protected override void PopBlock(BlockBase block) => block.SetPopByBomb2(this);
+    private void PopBlock(BlockBase block) => block.SetPopByBomb2(this);
 
-    public void SetSkill(BoardCell origin, bool iscarpet) =>
-        SetOrigin(origin, iscarpet || origin.IsCarpetSourceable() || (origin.block?.IsPopBySomthingCarpeted ?? false));
+    public void SetSkill(BoardCell origin, bool iscarpet)
+    {
+        BombBlast.SetOrigin(origin, out this.origin, out _intOriginCol, out _intOriginRow);
+        IsCarpet = iscarpet || origin.IsCarpetSourceable() || (origin.block?.IsPopBySomthingCarpeted ?? false);
+    }
 
     public override void Ignite()
     {
-        GlowOrigin(IsCarpet);
-        var first = BombOffsets.Bomb2;
+        BombBlast.GlowOrigin(origin, IsCarpet);
+        var first = _listCodinates;
         for (int i = 0; i < first.Length; i++)
         {
             var cell = _board.getBoardCellByPos(_intOriginCol + first[i].dc, _intOriginRow + first[i].dr);
@@ -34,7 +53,7 @@ public class SkillBomb2 : BombSkillBase
             {
                 continue;
             }
-            _area.Hit(cell, IsCarpet, _pop);
+            BombBlast.Hit(_listTargetCells, cell, IsCarpet, _pop);
             var block = cell.block;
             bool shields = block is { type: E_Blocktype.CANDY };
             bool carpetable = IsCarpet && block is not { type: E_Blocktype.WOODBOX };
@@ -59,14 +78,12 @@ public class SkillBomb2 : BombSkillBase
         isIgnited = true;
     }
 
+    /// <summary>The push of the ring that the combination bomb uses; this blast does not call it.</summary>
+    public void KnockBack() => BombBlast.KnockBack(_board, _intOriginCol, _intOriginRow, _listKnockbacks);
+
     public override void UpdateMe(float dt)
     {
-        if (!isIgnited || isDone)
-        {
-            return;
-        }
-        _fTimer -= dt;
-        if (_fTimer > 0f)
+        if (!BombBlast.RunDown(this, dt, ref _fTimer))
         {
             return;
         }
@@ -76,7 +93,7 @@ public class SkillBomb2 : BombSkillBase
         }
         else
         {
-            Finish();
+            BombBlast.Finish(this, _board, _listTargetCells);
         }
     }
 
@@ -84,7 +101,7 @@ public class SkillBomb2 : BombSkillBase
     {
         foreach (var cell in _listSecondTarget)
         {
-            _area.Hit(cell, IsCarpet && _listSecondCarpetable.Contains(cell), _pop);
+            BombBlast.Hit(_listTargetCells, cell, IsCarpet && _listSecondCarpetable.Contains(cell), _pop);
         }
         _bSecondPhaseDone = true;
         _fTimer = HOLD_SECONDS;
@@ -92,7 +109,7 @@ public class SkillBomb2 : BombSkillBase
 
     public override void Destroy()
     {
-        base.Destroy();
+        _listTargetCells.Clear();
         _listSecondTarget.Clear();
         _listSecondCarpetable.Clear();
     }

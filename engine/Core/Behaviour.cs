@@ -48,6 +48,11 @@ public abstract class Behaviour : Component
                 return;
             }
             _enabled = value;
+            // Switching a renderer, canvas, group or mask changes what the drawing pass finds.
+            if (this is Renderer or Canvas or CanvasGroup or RectMask)
+            {
+                DrawTree.Changed();
+            }
             Activation.RefreshBehaviour(this);
         }
     }

@@ -34,7 +34,20 @@ public sealed class GameObject : EngineObject
     public Transform transform { get; private set; }
 
     /// <summary>The layer number; cameras and canvases pick what they draw by layer.</summary>
-    public int layer { get; set; }
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                DrawTree.Changed();
+            }
+        }
+    }
+
+    private int _layer;
 
     public string tag { get; set; } = "Untagged";
 

@@ -54,6 +54,7 @@ public class Transform : Component
                 return;
             }
             _active = value;
+            DrawTree.Changed();
             if (_parent is not null)
             {
                 _parent._activeChildren += value ? 1 : -1;
@@ -83,6 +84,7 @@ public class Transform : Component
             Array.Resize(ref _drawParts, Math.Max(2, _drawPartCount * 2));
         }
         _drawParts[_drawPartCount++] = part;
+        DrawTree.Changed();
     }
 
     internal void RemoveDrawPart(Component c)
@@ -93,6 +95,7 @@ public class Transform : Component
             {
                 Array.Copy(_drawParts, i + 1, _drawParts, i, _drawPartCount - i - 1);
                 _drawParts[--_drawPartCount] = default;
+                DrawTree.Changed();
                 return;
             }
         }
@@ -323,6 +326,7 @@ public class Transform : Component
             _parent._activeChildren -= _active ? 1 : 0;
         }
         _parent = newParent;
+        DrawTree.Changed();
         if (newParent is null)
         {
             var scene = go.scene ?? EngineRuntime.Current.Scenes.ActiveSceneForNewObjects;
@@ -375,6 +379,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        DrawTree.Changed();
         if (_parent is null)
         {
             gameObject.scene?.MoveRoot(gameObject, index);
@@ -428,6 +433,7 @@ public class Transform : Component
 
     internal void TakeOver(Transform old)
     {
+        DrawTree.Changed();
         _localPosition = old._localPosition;
         _localScale = old._localScale;
         _localAngle = old._localAngle;
@@ -455,6 +461,7 @@ public class Transform : Component
 
     internal void DetachForDestroy()
     {
+        DrawTree.Changed();
         if (_parent is not null)
         {
             _parent._children.Remove(this);

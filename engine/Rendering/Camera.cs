@@ -17,8 +17,8 @@ public sealed class Camera : Behaviour
 
     // The walk places of the world renderers as this camera drew them last frame, in drawing order: the
     // drawing pass starts its sort from there, since from one frame to the next little changes place.
-    internal int[] LastOrder = [];
-    internal int LastOrderCount = -1;
+    [NotCopied] internal int[] LastOrder = [];
+    [NotCopied] internal int LastOrderCount = -1;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? main

@@ -17,6 +17,10 @@ public sealed class RenderPass : EngineService
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Scene> _scenes = new();
+    // What the last walk saw: the scenes, the groups with their fades, and the count of changes it was made at.
+    private readonly List<Scene> _walkedScenes = new();
+    private readonly List<GroupSeen> _groups = new();
+    private int _walkedVersion = -1;
     // Layers that hold at least one world renderer this frame, as a camera's culling mask counts them.
     private int _worldLayers;
     private WorldKey[] _sortBuffer = new WorldKey[512];
@@ -46,27 +50,26 @@ public sealed class RenderPass : EngineService
         var stamp = rt.NextRenderStamp();
         var alpha = rt.InterpolationAlpha;
         _list.Clear();
-        _world.Clear();
-        _worldLayers = 0;
-        foreach (var l in _canvasEntries.Values)
-        {
-            l.Clear();
-        }
-        _canvases.Clear();
         _ctx.Measurer = rt.Host.TextMeasurer;
-
         _scenes.Clear();
         rt.Scenes.AppendLoadedScenes(_scenes);
-        foreach (var scene in _scenes)
+        // Read before the walk: a change made while walking (a canvas fitting itself) makes the next frame walk.
+        var version = DrawTree.Version;
+        if (version != _walkedVersion || !SameScenesAsWalked() || GroupsChanged())
         {
-            var roots = scene.GetRootGameObjects();
-            for (var i = 0; i < roots.Count; i++)
+            Walk();
+            _walkedVersion = version;
+        }
+        else
+        {
+            // The same things are drawn as last frame; only what moves within a frame is read again.
+            foreach (var canvas in _canvases)
             {
-                var root = roots[i].transform;
-                if (root.ActiveInHierarchy)
-                {
-                    Collect(root, null, 1f);
-                }
+                canvas.Fit();
+            }
+            foreach (ref var e in CollectionsMarshal.AsSpan(_world))
+            {
+                e = e with { Z = e.Transform.WorldZ };
             }
         }
 
@@ -125,6 +128,63 @@ public sealed class RenderPass : EngineService
             }
         }
         return _list;
+    }
+
+    /// <summary>Finds what to draw this frame: every renderer, canvas, group and mask on the active objects.</summary>
+    private void Walk()
+    {
+        _world.Clear();
+        _worldLayers = 0;
+        foreach (var l in _canvasEntries.Values)
+        {
+            l.Clear();
+        }
+        _canvases.Clear();
+        _groups.Clear();
+        foreach (var scene in _scenes)
+        {
+            var roots = scene.GetRootGameObjects();
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var root = roots[i].transform;
+                if (root.ActiveInHierarchy)
+                {
+                    Collect(root, null, 1f);
+                }
+            }
+        }
+        _walkedScenes.Clear();
+        _walkedScenes.AddRange(_scenes);
+    }
+
+    private bool SameScenesAsWalked()
+    {
+        if (_scenes.Count != _walkedScenes.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < _scenes.Count; i++)
+        {
+            if (!ReferenceEquals(_scenes[i], _walkedScenes[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    // A group's fade is read on the walk (a wholly faded branch is not walked at all), so a fade that moves
+    // means walking again.
+    private bool GroupsChanged()
+    {
+        foreach (ref readonly var g in CollectionsMarshal.AsSpan(_groups))
+        {
+            if (g.Group.alpha != g.Alpha || g.Group.ignoreParentGroups != g.IgnoreParents)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private readonly List<Canvas> _pruneScratch = new();
@@ -186,6 +246,7 @@ public sealed class RenderPass : EngineService
                     if (g.enabled)
                     {
                         groupAlpha = g.ignoreParentGroups ? g.alpha : groupAlpha * g.alpha;
+                        _groups.Add(new GroupSeen(g, g.alpha, g.ignoreParentGroups));
                     }
                     break;
                 case DrawPartKind.Mask when entries is not null:
@@ -433,6 +494,8 @@ public sealed class RenderPass : EngineService
             return (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
         }
     }
+
+    private readonly record struct GroupSeen(CanvasGroup Group, float Alpha, bool IgnoreParents);
 
     private readonly record struct CanvasEntry(Renderer? Renderer, Transform? Transform, float Alpha, RectMask? Mask, bool Opens);
 

@@ -123,6 +123,79 @@ public sealed class RenderPassTests
         Assert.Equal(0, Quads());
     }
 
+    /// <summary>
+    /// A frame with no change to the scene's shape draws from what the last walk found; after each kind of
+    /// change, the frame must draw just what a fresh walk of the scene draws.
+    /// </summary>
+    [Fact]
+    public void Each_change_between_frames_draws_what_a_fresh_walk_draws()
+    {
+        using var app = new TestApp();
+        var world = new List<SpriteRenderer>();
+        GameObject canvas = null!, panel = null!, toggler = null!;
+        CanvasGroup group = null!;
+        Camera cam = null!;
+        app.LoadScene("S", _ =>
+        {
+            cam = new GameObject("cam").AddComponent<Camera>();
+            for (var i = 0; i < 6; i++)
+            {
+                var go = new GameObject($"w{i}");
+                go.transform.localPosition = new Vector3(i * 30, 0, i % 2);
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sprite = Square("w");
+                sr.color = new Color(i / 255f, 0, 0);
+                world.Add(sr);
+            }
+            canvas = new GameObject("ui", rect: true);
+            canvas.AddComponent<Canvas>();
+            panel = new GameObject("panel", rect: true);
+            panel.transform.SetParent(canvas.transform, false);
+            group = panel.AddComponent<CanvasGroup>();
+            for (var i = 0; i < 3; i++)
+            {
+                var item = new GameObject($"item{i}", rect: true);
+                item.transform.SetParent(panel.transform, false);
+                item.AddComponent<Image>().color = new Color(0, i / 255f, 0);
+            }
+            toggler = new GameObject("toggler");
+        });
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a sprite moves in depth", () => world[0].transform.localPosition = new Vector3(0, 0, 9)),
+            ("a sprite is switched off", () => world[1].gameObject.SetActive(false)),
+            ("a renderer is switched off", () => world[2].enabled = false),
+            ("a sprite goes to a layer the camera does not show", () =>
+            {
+                cam.cullingMask = ~(1 << 3);
+                world[3].gameObject.layer = 3;
+            }),
+            ("a group fades out", () => group.alpha = 0f),
+            ("it fades half in", () => group.alpha = 0.5f),
+            ("its items change order", () => panel.transform.GetChild(2).SetAsFirstSibling()),
+            ("a sprite moves into the canvas", () => world[4].transform.SetParent(panel.transform, false)),
+            ("an item is destroyed", () => EngineObject.DestroyImmediate(panel.transform.GetChild(0).gameObject)),
+            ("a renderer is added", () => world[5].gameObject.AddComponent<SpriteRenderer>().sprite = Square("x")),
+            ("a new object is made", () => new GameObject("late").AddComponent<SpriteRenderer>().sprite = Square("y")),
+            ("the switched-off sprite comes back", () => world[1].gameObject.SetActive(true)),
+        };
+        app.Step();
+        foreach (var (what, change) in changes)
+        {
+            change();
+            var drawn = Drawn(app.Step());
+            // Switching an empty object off and on again makes the next build walk the scene afresh.
+            toggler.SetActive(false);
+            toggler.SetActive(true);
+            var fresh = Drawn(RenderPass.Instance.Build());
+            Assert.True(fresh.SequenceEqual(drawn), what + ": drew " + string.Join(" ", drawn) + ", a fresh walk " + string.Join(" ", fresh));
+        }
+    }
+
+    private static string[] Drawn(DrawList list) => list.Commands.ToArray().Where(c => c.Kind == DrawKind.Quad)
+        .Select(c => $"{c.Color}@{c.P0.X:0.#},{c.P0.Y:0.#}").ToArray();
+
     [Fact]
     public void A_steady_frame_draws_without_allocating()
     {

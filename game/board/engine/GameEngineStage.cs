@@ -28,6 +28,7 @@ public static class GameEngineStage
         var touch = new GameObject(TOUCH_LAYER);
         touch.transform.SetParent(root.transform, false);
         var engine = engineObject.AddComponent<GameEngine>();
+        engineObject.AddComponent<BoardFitter>();
         engine.gameCamera = camera;
         return engine;
     }

@@ -33,7 +33,8 @@ public static class BoardFit
         }
         // The board camera shows the canvas's 1280 units of height; the canvas grows sideways with the window.
         var canvasWidth = designH * screenWidth / Math.Max(1, screenHeight);
-        var scale = PHONE_SCALE * MAX_GROWTH;
+        // It grows no faster than the window widens, so a window a hair wider than the phone looks like the phone.
+        var scale = PHONE_SCALE * Math.Min(MAX_GROWTH, canvasWidth / designW);
         // The board's centre sits a little below the canvas's, so its upper half is the shorter one.
         var above = rows * HALF_CELL_H + CENTRE_Y;
         if (above > 0)

@@ -99,6 +99,7 @@ public sealed class HudLayoutTests
     [InlineData(720, 1280, 9, 7, 1f, 1f)]
     [InlineData(360, 640, 5, 5, 1f, 1f)]
     [InlineData(720, 1560, 9, 7, 1f, 1f)]
+    [InlineData(730, 1280, 5, 5, 1f, 1.02f)]
     [InlineData(1920, 1080, 9, 9, 1f, 1f)]
     [InlineData(1920, 1080, 9, 7, 1.2f, 1.3f)]
     [InlineData(1920, 1080, 5, 5, 1.5f, 1.5f)]

@@ -34,7 +34,7 @@ public abstract class SpecialBlockPropertyBase : BlockPropertyBase
         isPopAffectTile = true;
     }
 
-    /// <summary>A special the player makes from a match: it swaps, its pop reaches its neighbours, its goal flies.</summary>
+    /// <summary>A special made from a match: it swaps, its pop reaches its neighbours, its goal flies.</summary>
     protected void SetMatchMade()
     {
         isSwappable = true;

@@ -17,7 +17,7 @@ internal static class CombinationSteps
         isCarpet = SkillUtil.CombinationCarpet(master, slave);
     }
 
-    /// <summary>Ignites the skill on its first step and slides the master onto the slave; the slide's end reports.</summary>
+    /// <summary>Ignites the skill on its first step and slides the master onto the slave; the end reports.</summary>
     public static void StartJoin(GameSkillBase skill, ref int intStep, int firstStep, BlockBase? master,
         BlockBase? slave, Action onJoined, bool hold = true)
     {
@@ -33,30 +33,29 @@ internal static class CombinationSteps
     }
 
     /// <summary>
-    /// Hides the fused pair and plays the burst on the meeting cell; the burst's end reports, and without a
-    /// meeting cell <paramref name="effectDone"/> is set at once.
+    /// Hides the fused pair and plays the burst on the meeting cell; the clip's end reports, and without a
+    /// meeting cell or a clip <paramref name="effectDone"/> is set at once.
     /// </summary>
-    public static void HidePairAndBurst(BlockBase? master, BlockBase? slave, BoardCell? origin, CombineBurst burst,
-        ref bool effectDone, Action onBurstDone)
+    public static void HidePairAndBurst(BlockBase? master, BlockBase? slave, BoardCell? origin,
+        ref PoolItemContainer? poolItem, ref GameObject? effect, ref bool effectDone, Action onClipDone)
     {
         effectDone = false;
-        if (!HidePairAndBurst(master, slave, origin, burst, onBurstDone))
+        if (!HidePairAndBurst(master, slave, origin, ref poolItem, ref effect, onClipDone))
         {
             effectDone = true;
         }
     }
 
-    /// <summary>Hides the fused pair and plays the burst on the meeting cell; false when there is no such cell.</summary>
-    public static bool HidePairAndBurst(BlockBase? master, BlockBase? slave, BoardCell? origin, CombineBurst burst,
-        Action? onBurstDone)
+    /// <summary>
+    /// Hides the fused pair and plays the burst on the meeting cell; false when there is no such cell or the
+    /// burst ended at once.
+    /// </summary>
+    public static bool HidePairAndBurst(BlockBase? master, BlockBase? slave, BoardCell? origin,
+        ref PoolItemContainer? poolItem, ref GameObject? effect, Action onClipDone)
     {
         HidePair(master, slave);
-        if (origin is null)
-        {
-            return false;
-        }
-        burst.Play(origin.displayX, origin.displayY, onBurstDone);
-        return true;
+        return origin is not null
+            && CombineBurst.Play(origin.displayX, origin.displayY, ref poolItem, ref effect, onClipDone);
     }
 
     /// <summary>

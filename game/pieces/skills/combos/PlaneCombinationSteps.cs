@@ -20,7 +20,7 @@ internal static class PlaneCombinationSteps
     }
 
     public static void Update<T>(T skill, float dt, ref int intStep, ref bool stepDone, ref float timer,
-        ref bool frozeBoard, BlockBase? master, BlockBase? slave, BoardCell? origin, CombineBurst burst)
+        ref bool frozeBoard, BlockBase? master, BlockBase? slave, BoardCell? origin)
         where T : GameSkillBase, IPlaneCombination
     {
         if (!skill.isIgnited || skill.isDone)
@@ -38,7 +38,7 @@ internal static class PlaneCombinationSteps
                     slave!.SetTerminate(true);
                     master!.SetTerminate(true);
                     timer = BURST_SECONDS;
-                    burst.Play(x, y, null);
+                    skill.PlayBurst(x, y);
                 }
                 break;
             case 2:
@@ -93,7 +93,7 @@ internal static class PlaneCombinationSteps
         }
     }
 
-    /// <summary>Lifts the freeze this pairing set, once; a pairing that never froze the board leaves it alone.</summary>
+    /// <summary>Lifts the freeze this pairing set, once; one that never froze the board leaves it alone.</summary>
     public static void Unfreeze(ref bool frozeBoard)
     {
         if (frozeBoard)
@@ -103,11 +103,12 @@ internal static class PlaneCombinationSteps
         }
     }
 
-    /// <summary>Ends the pairing's tweens and burst and lifts its freeze, also when the level is released mid-run.</summary>
-    public static void Destroy(GameSkillBase skill, CombineBurst burst, ref bool frozeBoard)
+    /// <summary>Ends the pairing's tweens and burst and lifts its freeze, also when the level goes mid-run.</summary>
+    public static void Destroy(GameSkillBase skill, ref PoolItemContainer? poolItem, ref GameObject? effect,
+        ref bool frozeBoard)
     {
         Tween.KillAll(skill);
-        burst.Release();
+        CombineBurst.Release(ref poolItem, ref effect);
         Unfreeze(ref frozeBoard);
     }
 }

@@ -15,7 +15,8 @@ public class SkillDoubleFourByOne : GameSkillBase, ICombinationSkill
     private BoardCell? _bcOrigin;
     private int _intStep;
     private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
+    private PoolItemContainer? _poolItem;
+    private GameObject? _effect;
     private bool _bEffectDone;
     private float _fTimer;
 
@@ -36,7 +37,13 @@ public class SkillDoubleFourByOne : GameSkillBase, ICombinationSkill
 
     private void PlayStep1Done() => _bStepDone = true;
 
-    private void OnEffectDone() => _bEffectDone = true;
+    private void OnEffectDone()
+    {
+        if (CombineBurst.End(ref _poolItem, ref _effect))
+        {
+            _bEffectDone = true;
+        }
+    }
 
     public override void UpdateMe(float dt)
     {
@@ -52,7 +59,8 @@ public class SkillDoubleFourByOne : GameSkillBase, ICombinationSkill
                     _bStepDone = false;
                     _intStep = 2;
                     _fTimer = BURST_SECONDS;
-                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, ref _bEffectDone,
+                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, ref _poolItem, ref _effect,
+                        ref _bEffectDone,
                         OnEffectDone);
                 }
                 break;
@@ -94,6 +102,6 @@ public class SkillDoubleFourByOne : GameSkillBase, ICombinationSkill
     public override void Destroy()
     {
         Tween.KillAll(this);
-        _burst.Release();
+        CombineBurst.Release(ref _poolItem, ref _effect);
     }
 }

@@ -27,7 +27,8 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase, ICombinationSki
     private BoardCell? _bcOrigin;
     private int _intStep;
     private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
+    private PoolItemContainer? _poolItem;
+    private GameObject? _effect;
     private float _fTimer;
 
     public bool IsCarpet;
@@ -47,6 +48,8 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase, ICombinationSki
 
     private void PlayStep1Done() => _bStepDone = true;
 
+    private void OnEffectDone() => CombineBurst.End(ref _poolItem, ref _effect);
+
     public override void UpdateMe(float dt)
     {
         if (!isIgnited || isDone)
@@ -61,7 +64,8 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase, ICombinationSki
                 _intStep = 1;
                 _fTimer = BURST_SECONDS;
                 // The blasts keep their own pace; the end of the burst is not waited for.
-                CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, null);
+                CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, ref _poolItem, ref _effect,
+                    OnEffectDone);
             }
             return;
         }
@@ -112,6 +116,6 @@ public class SkillDoubleThreeByThreeCombination : GameSkillBase, ICombinationSki
     public override void Destroy()
     {
         Tween.KillAll(this);
-        _burst.Release();
+        CombineBurst.Release(ref _poolItem, ref _effect);
     }
 }

@@ -25,7 +25,8 @@ public class SkillDoubleThreeByThreeCombination2 : GameSkillBase, ICombinationSk
         CombinationSteps.SetSkill(master, slave, out _bbMaster, out _bbSlave, out _bcOrigin, out IsCarpet);
 
     // No sound of its own, and no burst.
-    public override void Ignite() => CombinationSteps.StartJoin(this, ref _intStep, 1, _bbMaster, _bbSlave, PlayStep1Done);
+    public override void Ignite() =>
+        CombinationSteps.StartJoin(this, ref _intStep, 1, _bbMaster, _bbSlave, PlayStep1Done);
 
     private void PlayStep1Done() => _bStepDone = true;
 

@@ -24,7 +24,8 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase, ICombinationSkill
     private BoardCell? _bcOrigin;
     private int _intStep;
     private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
+    private PoolItemContainer? _poolItem;
+    private GameObject? _effect;
     private bool _bEffectDone;
     private float _fTimer;
 
@@ -54,7 +55,13 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase, ICombinationSkill
 
     private void PlayStep1Done() => _bStepDone = true;
 
-    private void OnEffectDone() => _bEffectDone = true;
+    private void OnEffectDone()
+    {
+        if (CombineBurst.End(ref _poolItem, ref _effect))
+        {
+            _bEffectDone = true;
+        }
+    }
 
     private void GatherAndSetInvincibleNearByBlock()
     {
@@ -120,7 +127,8 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase, ICombinationSkill
                 if (_bStepDone)
                 {
                     NextStep(BURST_SECONDS);
-                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, _burst, ref _bEffectDone,
+                    CombinationSteps.HidePairAndBurst(_bbMaster, _bbSlave, _bcOrigin, ref _poolItem, ref _effect,
+                        ref _bEffectDone,
                         OnEffectDone);
                 }
                 break;
@@ -231,6 +239,6 @@ public class SkillThreeByThreePlusFourByOne : GameSkillBase, ICombinationSkill
     {
         Tween.KillAll(this);
         _listGatherTweens.Clear();
-        _burst.Release();
+        CombineBurst.Release(ref _poolItem, ref _effect);
     }
 }

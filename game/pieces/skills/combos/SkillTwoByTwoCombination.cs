@@ -12,7 +12,8 @@ public class SkillTwoByTwoCombination : GameSkillBase, ICombinationSkill, IPlane
     private BoardCell? _bcOrigin;
     private int _intStep;
     private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
+    private PoolItemContainer? _poolItem;
+    private GameObject? _effect;
     private float _fTimer;
 
     public bool IsCarpet;
@@ -31,8 +32,13 @@ public class SkillTwoByTwoCombination : GameSkillBase, ICombinationSkill, IPlane
 
     private void PlayStep1Done() => _bStepDone = true;
 
+    void IPlaneCombination.PlayBurst(float x, float y) =>
+        CombineBurst.Play(x, y, ref _poolItem, ref _effect, OnEffectDone);
+
+    private void OnEffectDone() => CombineBurst.End(ref _poolItem, ref _effect);
+
     public override void UpdateMe(float dt) => PlaneCombinationSteps.Update(this, dt, ref _intStep, ref _bStepDone,
-        ref _fTimer, ref _bFrozeBoard, _bbMaster, _bbSlave, _bcOrigin, _burst);
+        ref _fTimer, ref _bFrozeBoard, _bbMaster, _bbSlave, _bcOrigin);
 
     // The burst shows where the slave block stands.
     (float x, float y) IPlaneCombination.BurstPosition() => (_bbSlave!.x, _bbSlave.y);
@@ -48,5 +54,5 @@ public class SkillTwoByTwoCombination : GameSkillBase, ICombinationSkill, IPlane
         }
     }
 
-    public override void Destroy() => PlaneCombinationSteps.Destroy(this, _burst, ref _bFrozeBoard);
+    public override void Destroy() => PlaneCombinationSteps.Destroy(this, ref _poolItem, ref _effect, ref _bFrozeBoard);
 }

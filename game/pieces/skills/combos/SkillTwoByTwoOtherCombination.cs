@@ -12,7 +12,8 @@ public class SkillTwoByTwoOtherCombination : GameSkillBase, ICombinationSkill, I
     private BoardCell? _bcOrigin;
     private int _intStep;
     private bool _bStepDone;
-    private readonly CombineBurst _burst = new();
+    private PoolItemContainer? _poolItem;
+    private GameObject? _effect;
     private float _fTimer;
 
     public bool IsCarpet;
@@ -36,8 +37,13 @@ public class SkillTwoByTwoOtherCombination : GameSkillBase, ICombinationSkill, I
 
     private void PlayStep1Done() => _bStepDone = true;
 
+    void IPlaneCombination.PlayBurst(float x, float y) =>
+        CombineBurst.Play(x, y, ref _poolItem, ref _effect, OnEffectDone);
+
+    private void OnEffectDone() => CombineBurst.End(ref _poolItem, ref _effect);
+
     public override void UpdateMe(float dt) => PlaneCombinationSteps.Update(this, dt, ref _intStep, ref _bStepDone,
-        ref _fTimer, ref _bFrozeBoard, _bbMaster, _bbSlave, _bcOrigin, _burst);
+        ref _fTimer, ref _bFrozeBoard, _bbMaster, _bbSlave, _bcOrigin);
 
     // The burst shows on the meeting cell itself, whichever block moved.
     (float x, float y) IPlaneCombination.BurstPosition() =>
@@ -49,5 +55,5 @@ public class SkillTwoByTwoOtherCombination : GameSkillBase, ICombinationSkill, I
         GameSkillManager.Instance.AddTwoByTwoCombinationProjectileSkill(_board, origin, _combinedtype, IsCarpet);
     }
 
-    public override void Destroy() => PlaneCombinationSteps.Destroy(this, _burst, ref _bFrozeBoard);
+    public override void Destroy() => PlaneCombinationSteps.Destroy(this, ref _poolItem, ref _effect, ref _bFrozeBoard);
 }

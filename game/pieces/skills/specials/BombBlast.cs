@@ -64,7 +64,7 @@ internal static class BombBlast
         }
     }
 
-    /// <summary>Pushes the blocks on the ring outwards from the origin; blocks not in a state to be pushed stay.</summary>
+    /// <summary>Pushes the blocks on the ring outwards from the origin; those that cannot be pushed stay.</summary>
     public static void KnockBack(Board board, int originCol, int originRow, (int dc, int dr)[] ring)
     {
         foreach (var (dc, dr) in ring)
@@ -87,7 +87,7 @@ internal static class BombBlast
         return timer <= 0f;
     }
 
-    /// <summary>The blast is over: every held cell is let go once, and a cell no other skill holds is queued for refill.</summary>
+    /// <summary>The blast is over: each held cell is let go once; one no other skill holds goes to refill.</summary>
     public static void Finish(GameSkillBase skill, Board board, List<BoardCell> targetCells)
     {
         skill.isDone = true;

@@ -118,7 +118,7 @@ public sealed class StripDirector : Behaviour, IGameEngineHost
     private void SetUp(StripCase strip)
     {
         var info = StripCases.Level(strip);
-        if (LevelValidator.Check(1, info) is { } problem)
+        if (LevelValidator.CheckFormat(1, info) is { } problem)
         {
             faults++;
             _output.WriteLine("fault: " + strip.name + ": " + problem);

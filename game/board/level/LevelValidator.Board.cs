@@ -13,6 +13,10 @@ public static partial class LevelValidator
         public E_Blocktype block;
         public (int x, int y) drop = (0, -1);
         public bool donutPart;
+        public bool generator;
+        public E_TileLayeredType cover;
+        /// <summary>The next cell of the belt the cell lies on; a belt is a ring, even an open one.</summary>
+        public (int c, int r)? beltNext;
     }
 
     private static CellInfo[,] CheckBoard(string? text)
@@ -73,6 +77,10 @@ public static partial class LevelValidator
                 case BoardCellData.CATEGORY_TILE:
                     info.tile = BoardCellData.ConvertServerTokenToClientEnumForTile(letter);
                     info.drop = BoardCell.DropOf(param.D).step;
+                    info.generator = param.S is BoardCell.GENERATOR_TILE or BoardCell.GENERATOR_TILE_ALT;
+                    break;
+                case BoardCellData.CATEGORY_TILELAYERED:
+                    info.cover = BoardCellData.ConvertServerTokenToClientEnumForTileLayered(letter);
                     break;
                 case BoardCellData.CATEGORY_BLOCK:
                     info.block = BoardCellData.ConvertServerTokenToClientEnumForBlock(letter);
@@ -85,7 +93,9 @@ public static partial class LevelValidator
         }
         if (info.tile != E_Tiletype.NORMAL)
         {
+            // The board puts neither a piece nor a floor cover on a pipe.
             info.block = E_Blocktype.NONE;
+            info.cover = E_TileLayeredType.NONE;
         }
         return info;
     }

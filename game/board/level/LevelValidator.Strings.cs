@@ -130,8 +130,9 @@ public static partial class LevelValidator
         {
             path.RemoveAt(path.Count - 1);
         }
-        foreach (var (c, r) in path)
+        for (int i = 0; i < path.Count; i++)
         {
+            var (c, r) = path[i];
             var cell = cells[c, r];
             if (!cell.used || cell.tile != E_Tiletype.NORMAL)
             {
@@ -146,6 +147,8 @@ public static partial class LevelValidator
                 Fail(FIELD_SYSTEM, "belt \"" + item + "\" runs under a donut box at " + c + "," + r);
             }
             beltCells[c, r] = true;
+            // An open belt brings its last piece back round to its first cell, so every belt turns as a ring.
+            cell.beltNext = path[(i + 1) % path.Count];
         }
     }
 
@@ -163,6 +166,7 @@ public static partial class LevelValidator
             Fail(FIELD_SYSTEM, "generator " + parts[0] + " is declared twice");
         }
         generatorCells[col, row] = true;
+        cell.generator = true;
         for (int i = 1; i < parts.Length; i++)
         {
             var fields = parts[i].Split(Generator.GeneratorProb.FIELD_SEPARATOR);
@@ -182,11 +186,14 @@ public static partial class LevelValidator
         }
     }
 
-    private static void CheckMission(string? text)
+    /// <summary>Checks the bar groups and answers which bar lies on each cell, by its position text.</summary>
+    private static string?[,] CheckMission(string? text)
     {
+        // Which bar holds each cell, so two bars over one cell are caught whichever groups they are in.
+        var barCells = new string?[COLS, ROWS];
         if (string.IsNullOrEmpty(text))
         {
-            return;
+            return barCells;
         }
         foreach (var entry in text.Split(Board.SYSTEM_ENTRY_SEPARATOR))
         {
@@ -199,11 +206,38 @@ public static partial class LevelValidator
             {
                 Fail(FIELD_MISSION, "entry \"" + entry + "\" needs \"C={groups}\"");
             }
-            // Which bar holds each cell, so two bars over one cell are caught whichever groups they are in.
-            var barCells = new string?[COLS, ROWS];
             foreach (var group in keyAndItems[1].Split(Board.SYSTEM_ITEM_SEPARATOR))
             {
                 CheckBarGroup(group, barCells);
+            }
+        }
+        return barCells;
+    }
+
+    /// <summary>
+    /// The game looks at a bar only when a caramel cover over it comes off, and frees it once none is left: a bar
+    /// hides wholly under caramel, on cells in play. Pink floor is a cover too, but it never comes off.
+    /// </summary>
+    private static void CheckBarsCovered(string?[,] barCells, CellInfo[,] cells)
+    {
+        for (int c = 0; c < COLS; c++)
+        {
+            for (int r = ROWS - 1; r >= 0; r--)
+            {
+                if (barCells[c, r] is not { } bar)
+                {
+                    continue;
+                }
+                var cell = cells[c, r];
+                string? problem = !cell.used ? "is not in play"
+                    : cell.cover == E_TileLayeredType.PINKFLOOR ? "is under pink floor, which never comes off"
+                    : cell.cover != E_TileLayeredType.CARAMEL ? "has no caramel over it"
+                    : null;
+                if (problem is not null)
+                {
+                    Fail(FIELD_MISSION, "bar at " + bar + " lies on cell " + c + "," + r + ", which " + problem +
+                        "; a bar is freed when the caramel over it is gone, so it must lie wholly under caramel");
+                }
             }
         }
     }

@@ -59,11 +59,19 @@ public static partial class LevelValidator
     }
 
     /// <summary>The problem with a parsed level record; none when it is sound.</summary>
-    public static string? Check(int levelNumber, Quorvint.PacketGameInfo info)
+    public static string? Check(int levelNumber, Quorvint.PacketGameInfo info) => Check(levelNumber, info, true);
+
+    /// <summary>
+    /// The problem with the record's format alone, leaving out the rules of play (every floor cell refillable,
+    /// every hidden bar under caramel): for picture rigs, whose frozen boards are never played as levels.
+    /// </summary>
+    public static string? CheckFormat(int levelNumber, Quorvint.PacketGameInfo info) => Check(levelNumber, info, false);
+
+    private static string? Check(int levelNumber, Quorvint.PacketGameInfo info, bool playRules)
     {
         try
         {
-            CheckRecord(levelNumber, info);
+            CheckRecord(levelNumber, info, playRules);
             return null;
         }
         catch (LevelProblem problem)
@@ -75,7 +83,7 @@ public static partial class LevelValidator
     public static string Line(int levelNumber, string field, string reason) =>
         "level " + levelNumber.ToString(CultureInfo.InvariantCulture) + ": " + field + ": " + reason;
 
-    private static void CheckRecord(int levelNumber, Quorvint.PacketGameInfo info)
+    private static void CheckRecord(int levelNumber, Quorvint.PacketGameInfo info, bool playRules)
     {
         if (info.gid != levelNumber)
         {
@@ -92,8 +100,13 @@ public static partial class LevelValidator
         var board = CheckBoard(info.board_data);
         CheckDrop(info.drop_data);
         CheckSystem(info.system_data, board);
-        CheckMission(info.mission_data);
+        var bars = CheckMission(info.mission_data);
         CheckGoals(info.clear_condition);
+        if (playRules)
+        {
+            CheckBarsCovered(bars, board);
+            CheckRefill(board);
+        }
     }
 
     private static int ReadNumber(string text, string field, string what)

@@ -94,7 +94,8 @@ public sealed class BoardSoakTests
         for (int seed = 1; seed <= 3; seed++)
         {
             var record = Generate(seed * 10 + direction, direction);
-            Assert.Null(LevelValidator.Check(1, record));
+            // Random holes may leave a floor cell that nothing refills; the soak asks for settling, not a fair level.
+            Assert.Null(LevelValidator.CheckFormat(1, record));
             using var level = TestLevel.Start(record, seed);
             var random = new Random(seed);
             for (int move = 0; move < MOVES_PER_GAME && level.Engine.EngineState == GameEngine.E_EngineState.USERTURN; move++)

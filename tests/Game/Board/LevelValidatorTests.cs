@@ -36,11 +36,115 @@ public sealed class LevelValidatorTests
         tolerant.system_data = "R=1^M=2^G=0.0:BA,5,50:LA,1,50";
         tolerant.drop_data = "10,0,10,10,10,10,2,30,7";
         Assert.Null(LevelValidator.Check(1, tolerant));
-        // Bars side by side and one under them, and every health the pictures show.
-        var edges = Sound();
+        // Bars side by side and one under them, all under caramel, and every health the pictures show.
+        var edges = TestLevel.Record(Caramel(Full, 2, 4), goals: Sound().clear_condition!);
         edges.mission_data = "C=0.0,2.0:2:1-0.1:4:1";
-        edges.board_data = WithCell(6, 6, "TA:BM.L7", WithCell(0, 0, "TA:LC.L3:BG.L3"));
+        edges.board_data = WithCell(6, 6, "TA:BM.L7", WithCell(0, 0, "TA:LC.L3:BG.L3", edges.board_data));
         Assert.Null(LevelValidator.Check(1, edges));
+    }
+
+    /// <summary>The text board with caramel under the first <paramref name="cols"/> cells of its top rows.</summary>
+    private static string Caramel(string board, int rows, int cols)
+    {
+        var lines = board.Split('\n', StringSplitOptions.TrimEntries);
+        for (int r = 0; r < rows; r++)
+        {
+            var cells = lines[r].Split(' ');
+            for (int c = 0; c < cols; c++)
+            {
+                cells[c] += "!";
+            }
+            lines[r] = string.Join(' ', cells);
+        }
+        return string.Join('\n', lines);
+    }
+
+    // A hole three cells wide in row 4 of a board that drops south: no straight or diagonal route reaches 4,3.
+    private const string WideHole = """
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        V O B R Y G V O B
+        O B R . . . O B R
+        B R Y G V O B R Y
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        """;
+
+    // A hole three cells tall in column 4.
+    private const string TallHole = """
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        V O B R . G V O B
+        O B R Y . V O B R
+        B R Y G . O B R Y
+        R Y G V O B R Y G
+        Y G V O B R Y G V
+        G V O B R Y G V O
+        """;
+
+    public static TheoryData<string, string, string, bool, string?> RefillCases => new()
+    {
+        { "empty, under a wide hole", WideHole.Replace("B R Y G V O B R Y", "B R Y G _ O B R Y"), "", false, "cell 4,3 can never be refilled" },
+        { "a piece there at the start", WideHole, "", false, "cell 4,3 can never be refilled" },
+        { "marked out of play", WideHole.Replace("B R Y G V O B R Y", "B R Y G . O B R Y"), "", false, null },
+        { "fed through a pipe bridge", WideHole.Replace("O B R . . . O B R", "O B R . x . O B R"), "", false, null },
+        // 4,3 and 5,3 turn as a loop, and 5,3 is fed by the diagonal from 6,4.
+        { "carried in by a belt", WideHole, "B=4.5:RL", false, null },
+        // Dropping east, 5,4 has only the hole to its west; 5,3 and 5,5 are fed on the diagonals.
+        { "beside a hole in the east wind", TallHole, "", true, "cell 5,4 can never be refilled" },
+        { "under the same hole when dropping south", TallHole, "", false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefillCases))]
+    public void A_floor_cell_that_nothing_can_refill_is_refused(string why, string board, string system, bool east,
+        string? expected)
+    {
+        var level = TestLevel.Record(board, goals: Sound().clear_condition!, system: system, generators: !east);
+        if (east)
+        {
+            // Every cell drops east, and the left column makes the pieces.
+            var tokens = level.board_data!.Split('-');
+            for (int k = 0; k < tokens.Length; k++)
+            {
+                tokens[k] = tokens[k].Replace("TA", k < 9 ? "TA.D1.S1" : "TA.D1");
+            }
+            level.board_data = string.Join('-', tokens);
+        }
+        var line = LevelValidator.Check(1, level);
+        if (expected is null)
+        {
+            Assert.True(line is null, why + ": " + line);
+            return;
+        }
+        Assert.NotNull(line);
+        Assert.StartsWith("level 1: board_data: " + expected, line);
+        // The picture rigs' check leaves the rule out.
+        Assert.Null(LevelValidator.CheckFormat(1, level));
+    }
+
+    [Theory]
+    [InlineData("TA:BA", "cell 0,8, which has no caramel over it")]
+    [InlineData("TA.S1:YB:BA", "cell 0,8, which is under pink floor, which never comes off")]
+    [InlineData("O", "cell 0,8, which is not in play")]
+    public void A_bar_not_wholly_under_caramel_is_refused(string firstCell, string reason)
+    {
+        var level = TestLevel.Record(Caramel(Full, 1, 2), goals: Sound().clear_condition!, mission: "C=0.0:2:1");
+        Assert.Null(LevelValidator.Check(1, level));
+        level.board_data = WithCell(0, 8, firstCell, level.board_data);
+        if (firstCell == "O")
+        {
+            // The column under a cell out of play needs a generator of its own.
+            level.board_data = WithCell(0, 7, "TA.S1:BA", level.board_data);
+        }
+        var line = LevelValidator.Check(1, level);
+        Assert.NotNull(line);
+        Assert.StartsWith("level 1: mission_data: bar at 0.0 lies on " + reason, line);
+        Assert.Contains("must lie wholly under caramel", line);
+        Assert.Null(LevelValidator.CheckFormat(1, level));
     }
 
     public static TheoryData<string, Action<PacketGameInfo>, string> BadLevels => new()

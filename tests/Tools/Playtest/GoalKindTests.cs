@@ -58,8 +58,8 @@ public sealed class GoalKindTests
     [Fact]
     public void With_items_the_greedy_bot_hammers_a_goal_that_no_swap_reaches()
     {
-        // The pie stands in a corner cell of its own, cut off from every candy.
-        var level = Level("BG:1", "0,0=TA:BG.L1 1,0=O 0,1=O 1,1=O", "", items: 3);
+        // The pie stands in a corner cell of its own, cut off from every candy; generators refill it and the column below it.
+        var level = Level("BG:1", "0,0=TA.S1:BG.L1 1,0=O 0,1=O 1,1=O 0,2=TA.S1:BA", "", items: 3);
         using var run = new GameRun(Seed, PlayOptions.BOT_GREEDY, items: true);
         run.Play(level);
         Assert.Empty(run.Faults);

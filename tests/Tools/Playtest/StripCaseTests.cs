@@ -3,8 +3,8 @@ using Pralinovia.Playtest;
 namespace Pralinovia.Tests.Tools.Playtest;
 
 /// <summary>
-/// The strip cases are only looked at in a window, so a wrong token would go unseen there: every case is a level
-/// the game accepts, and each special case has the specials its name promises on the field's middle cells.
+/// The strip cases are only looked at in a window, so a wrong token would go unseen there: every case is a record
+/// of sound format (its frozen board need not refill as a level's must), and each special case has the specials its name promises on the field's middle cells.
 /// </summary>
 public sealed class StripCaseTests
 {
@@ -18,11 +18,11 @@ public sealed class StripCaseTests
     };
 
     [Fact]
-    public void EveryCaseIsALevelTheGameAccepts()
+    public void EveryCaseIsARecordOfSoundFormat()
     {
         foreach (var strip in StripCases.All)
         {
-            Assert.True(LevelValidator.Check(1, StripCases.Level(strip)) is null, strip.name);
+            Assert.True(LevelValidator.CheckFormat(1, StripCases.Level(strip)) is null, strip.name);
         }
     }
 

@@ -32,11 +32,7 @@ public sealed class BenchGame : IDisposable
 
     public BenchGame(int seed)
     {
-        _root = Path.Combine(Path.GetTempPath(), "pralinovia-bench", Guid.NewGuid().ToString("N"));
-        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
-            Path.Combine(_root, "temp"));
-        Directory.CreateDirectory(folders.Persistent);
-        Directory.CreateDirectory(folders.Temporary);
+        var folders = ScratchFolders.Make("pralinovia-bench", out _root);
         // The window's own text measurer and sprite atlas, so that layout and draw lists are the window's.
         _measurer = new SkiaTextMeasurer(FontSet.FromDataFolder(folders.ReadOnlyData), ownsFonts: true);
         _host = new HeadlessHost(folders, seed, measurer: _measurer);

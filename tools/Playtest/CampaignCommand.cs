@@ -14,28 +14,14 @@ public static class CampaignCommand
     {
         int? to = null;
         int seed = DEFAULT_SEED;
-        for (int i = 0; i < args.Length; i++)
+        var problem = new OptionReader()
+            .Count("--to", n => to = n, "a level number of at least 1")
+            .Whole("--seed", n => seed = n)
+            .Read(args);
+        if (problem is not null)
         {
-            if (i + 1 >= args.Length || args[i] is not ("--to" or "--seed"))
-            {
-                Console.Error.WriteLine(USAGE);
-                return Program.EXIT_USAGE;
-            }
-            var value = args[++i];
-            if (args[i - 1] == "--to")
-            {
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
-                {
-                    Console.Error.WriteLine("--to must be a level number of at least 1, got '" + value + "'");
-                    return Program.EXIT_USAGE;
-                }
-                to = n;
-            }
-            else if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed))
-            {
-                Console.Error.WriteLine("--seed must be a whole number, got '" + value + "'");
-                return Program.EXIT_USAGE;
-            }
+            Console.Error.WriteLine(problem.Kind == OptionProblem.E_Kind.BAD ? problem.Reason() : USAGE);
+            return Program.EXIT_USAGE;
         }
         int last = LastLevel();
         if (last == 0 || to > last)

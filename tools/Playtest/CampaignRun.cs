@@ -46,11 +46,7 @@ public sealed class CampaignRun : IDisposable
     public CampaignRun(int seed, int to)
     {
         _to = to;
-        _root = Path.Combine(Path.GetTempPath(), "pralinovia-campaign", Guid.NewGuid().ToString("N"));
-        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
-            Path.Combine(_root, "temp"));
-        Directory.CreateDirectory(folders.Persistent);
-        Directory.CreateDirectory(folders.Temporary);
+        var folders = ScratchFolders.Make("pralinovia-campaign", out _root);
         _host = new HeadlessHost(folders, seed);
         _onLog = OnLog;
         EngineLog.MessageLogged += _onLog;

@@ -40,11 +40,7 @@ public sealed class GameRun : IGameEngineHost, IDisposable
     public GameRun(int seed, string bot, bool items = false)
     {
         _items = items;
-        _root = Path.Combine(Path.GetTempPath(), "pralinovia-playtest", Guid.NewGuid().ToString("N"));
-        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
-            Path.Combine(_root, "temp"));
-        Directory.CreateDirectory(folders.Persistent);
-        Directory.CreateDirectory(folders.Temporary);
+        var folders = ScratchFolders.Make("pralinovia-playtest", out _root);
         _host = new HeadlessHost(folders, seed);
         _onLog = OnLog;
         EngineLog.MessageLogged += _onLog;

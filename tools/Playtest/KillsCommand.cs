@@ -56,27 +56,14 @@ public sealed class KillsCommand
         // The game built beside this program, in the same configuration.
         string program = Path.Combine(AppContext.BaseDirectory, "..", "..", "Pralinovia.Desktop",
             Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), PROGRAM_NAME);
-        for (int i = 0; i < args.Length; i += 2)
+        var problem = new OptionReader()
+            .Count("--kills", n => kills = n)
+            .Whole("--seed", s => seed = s)
+            .Text("--program", path => program = path)
+            .Read(args);
+        if (problem is not null)
         {
-            if (i + 1 >= args.Length)
-            {
-                return Refuse(args[i] + " needs a value; " + USAGE);
-            }
-            string value = args[i + 1];
-            switch (args[i])
-            {
-                case "--kills" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1:
-                    kills = n;
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s):
-                    seed = s;
-                    break;
-                case "--program":
-                    program = value;
-                    break;
-                default:
-                    return Refuse("bad option " + args[i] + " " + value + "; " + USAGE);
-            }
+            return Refuse(problem.Line(USAGE));
         }
         program = Path.GetFullPath(program);
         if (!File.Exists(program))

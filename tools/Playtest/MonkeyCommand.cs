@@ -42,32 +42,15 @@ public sealed class MonkeyCommand
     {
         int inputs = DEFAULT_INPUTS, seed = DEFAULT_SEED, jobs = Math.Max(1, Environment.ProcessorCount);
         bool worker = false;
-        for (int i = 0; i < args.Length; i++)
+        var problem = new OptionReader()
+            .Flag(WORKER_OPTION, () => worker = true)
+            .Count("--inputs", n => inputs = n)
+            .Whole("--seed", s => seed = s)
+            .Count("--jobs", j => jobs = j)
+            .Read(args);
+        if (problem is not null)
         {
-            if (args[i] == WORKER_OPTION)
-            {
-                worker = true;
-                continue;
-            }
-            if (i + 1 >= args.Length)
-            {
-                return Refuse(args[i] + " needs a value; " + USAGE);
-            }
-            string value = args[++i];
-            switch (args[i - 1])
-            {
-                case "--inputs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1:
-                    inputs = n;
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s):
-                    seed = s;
-                    break;
-                case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j >= 1:
-                    jobs = j;
-                    break;
-                default:
-                    return Refuse("bad option " + args[i - 1] + " " + value + "; " + USAGE);
-            }
+            return Refuse(problem.Line(USAGE));
         }
         if (worker)
         {

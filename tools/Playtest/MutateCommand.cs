@@ -49,35 +49,16 @@ public sealed partial class MutateCommand
     {
         int files = DEFAULT_FILES, seed = 1, from = 0, jobs = Math.Max(1, Environment.ProcessorCount);
         bool worker = false;
-        for (int i = 0; i < args.Length; i++)
+        var problem = new OptionReader()
+            .Flag(WORKER_OPTION, () => worker = true)
+            .Count("--files", n => files = n)
+            .Whole("--seed", s => seed = s)
+            .Natural("--from", f => from = f)
+            .Count("--jobs", j => jobs = j)
+            .Read(args);
+        if (problem is not null)
         {
-            if (args[i] == WORKER_OPTION)
-            {
-                worker = true;
-                continue;
-            }
-            if (i + 1 >= args.Length)
-            {
-                return Refuse(args[i] + " needs a value; " + USAGE);
-            }
-            string value = args[++i];
-            switch (args[i - 1])
-            {
-                case "--files" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1:
-                    files = n;
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s):
-                    seed = s;
-                    break;
-                case "--from" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int f):
-                    from = f;
-                    break;
-                case "--jobs" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j >= 1:
-                    jobs = j;
-                    break;
-                default:
-                    return Refuse("bad option " + args[i - 1] + " " + value + "; " + USAGE);
-            }
+            return Refuse(problem.Line(USAGE));
         }
         if (LevelFiles().Count == 0)
         {

@@ -8,6 +8,18 @@ public sealed class PlayCommand(PlayOptions options, LevelSource level, TextWrit
 {
     public const string VERB = "play";
 
+    /// <summary>The command line after the verb: the options, then the level they name.</summary>
+    public static int Parse(ReadOnlySpan<string> args, TextWriter output)
+    {
+        if (!PlayOptions.TryParse(args, out var options, out var problem)
+            || !LevelSource.TryLoad(options.Level, out var level, out problem))
+        {
+            Console.Error.WriteLine(problem);
+            return Program.EXIT_USAGE;
+        }
+        return new PlayCommand(options, level!, output).Run();
+    }
+
     public int Run()
     {
         int won = 0, lost = 0, faults = 0, items = 0, powerups = 0, thrown = 0;

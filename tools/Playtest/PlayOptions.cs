@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pralinovia.Playtest;
 
 /// <summary>
@@ -15,72 +13,32 @@ public sealed record PlayOptions(string Level, int Games, int Seed, string Bot, 
     public const string BOT_GREEDY = "greedy";
     public const string BOT_RANDOM = "random";
 
+    /// <summary>The bots a game can be played by.</summary>
+    public static readonly string[] Bots = [BOT_GREEDY, BOT_RANDOM];
+
     public static bool TryParse(ReadOnlySpan<string> args, out PlayOptions options, out string problem)
     {
-        options = new PlayOptions(string.Empty, DEFAULT_GAMES, DEFAULT_SEED, BOT_GREEDY);
-        problem = string.Empty;
+        int games = DEFAULT_GAMES, seed = DEFAULT_SEED;
+        string bot = BOT_GREEDY;
         string? level = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            string arg = args[i];
-            if (!arg.StartsWith("--", StringComparison.Ordinal))
+        bool items = false;
+        var refused = new OptionReader()
+            .Words(arg =>
             {
                 if (level is not null)
                 {
-                    problem = "one level only, got '" + level + "' and '" + arg + "'";
-                    return false;
+                    return "one level only, got '" + level + "' and '" + arg + "'";
                 }
                 level = arg;
-                continue;
-            }
-            if (arg == ITEMS_OPTION)
-            {
-                options = options with { Items = true };
-                continue;
-            }
-            if (i + 1 >= args.Length)
-            {
-                problem = arg + " needs a value";
-                return false;
-            }
-            string value = args[++i];
-            switch (arg)
-            {
-                case "--games":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int games) || games < 1)
-                    {
-                        problem = "--games must be a whole number of at least 1, got '" + value + "'";
-                        return false;
-                    }
-                    options = options with { Games = games };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    {
-                        problem = "--seed must be a whole number, got '" + value + "'";
-                        return false;
-                    }
-                    options = options with { Seed = seed };
-                    break;
-                case "--bot":
-                    if (value != BOT_GREEDY && value != BOT_RANDOM)
-                    {
-                        problem = "--bot must be greedy or random, got '" + value + "'";
-                        return false;
-                    }
-                    options = options with { Bot = value };
-                    break;
-                default:
-                    problem = "unknown option " + arg;
-                    return false;
-            }
-        }
-        if (level is null)
-        {
-            problem = "play needs a level number or a level file";
-            return false;
-        }
-        options = options with { Level = level };
-        return true;
+                return null;
+            })
+            .Flag(ITEMS_OPTION, () => items = true)
+            .Count("--games", n => games = n)
+            .Whole("--seed", n => seed = n)
+            .Choice("--bot", Bots, name => bot = name)
+            .Read(args);
+        options = new PlayOptions(level ?? string.Empty, games, seed, bot, items);
+        problem = refused?.Reason() ?? (level is null ? "play needs a level number or a level file" : string.Empty);
+        return problem.Length == 0;
     }
 }

@@ -9,6 +9,25 @@ public static class Program
 
     public const string USAGE = "usage: playtest play N|FILE [--games G] [--seed S] [--bot greedy|random] | levels [N|FROM-TO] [--games G] [--seed S] [--bot greedy|random] [--jobs J] | assets | shots DIR [--size WxH[,WxH...]] [--language en|ko] | strips DIR | pictures FROM-TO DIR | campaign [--to N] [--seed S] | bench [--quick] [--no-window] | monkey [--inputs N] [--seed S] [--jobs J] | kills [--kills N] [--seed S] [--program PATH] | mutate [--files N] [--seed S] [--from I] [--jobs J]";
 
+    /// <summary>What a verb does with the arguments after it, printing to the output.</summary>
+    private delegate int Verb(ReadOnlySpan<string> args, TextWriter output);
+
+    private static readonly Dictionary<string, Verb> Verbs = new(StringComparer.Ordinal)
+    {
+        [PlayCommand.VERB] = PlayCommand.Parse,
+        [LevelsCommand.VERB] = LevelsCommand.Parse,
+        [ShotsCommand.VERB] = ShotsCommand.Parse,
+        [StripsCommand.VERB] = StripsCommand.Parse,
+        [CampaignCommand.VERB] = CampaignCommand.Parse,
+        [PicturesCommand.VERB] = PicturesCommand.Parse,
+        [MonkeyCommand.VERB] = MonkeyCommand.Parse,
+        [MutateCommand.VERB] = MutateCommand.Parse,
+        [KillsCommand.VERB] = KillsCommand.Parse,
+        [BenchCommand.VERB] = BenchCommand.Parse,
+        [AssetsCommand.VERB] = static (args, output) =>
+            args.IsEmpty ? new AssetsCommand(output).Run() : Refuse("usage: playtest assets"),
+    };
+
     public static int Main(string[] args)
     {
         EngineLog.EchoToConsole = false;
@@ -16,41 +35,9 @@ public static class Program
         {
             return Refuse(USAGE);
         }
-        switch (args[0])
-        {
-            case PlayCommand.VERB:
-                if (!PlayOptions.TryParse(args.AsSpan(1), out var options, out var problem))
-                {
-                    return Refuse(problem);
-                }
-                if (!LevelSource.TryLoad(options.Level, out var level, out problem))
-                {
-                    return Refuse(problem);
-                }
-                return new PlayCommand(options, level!, Console.Out).Run();
-            case LevelsCommand.VERB:
-                return LevelsCommand.Parse(args.AsSpan(1), Console.Out);
-            case ShotsCommand.VERB:
-                return ShotsCommand.Parse(args.AsSpan(1), Console.Out);
-            case StripsCommand.VERB:
-                return StripsCommand.Parse(args.AsSpan(1), Console.Out);
-            case CampaignCommand.VERB:
-                return CampaignCommand.Parse(args.AsSpan(1), Console.Out);
-            case PicturesCommand.VERB:
-                return PicturesCommand.Parse(args.AsSpan(1), Console.Out);
-            case MonkeyCommand.VERB:
-                return MonkeyCommand.Parse(args.AsSpan(1), Console.Out);
-            case MutateCommand.VERB:
-                return MutateCommand.Parse(args.AsSpan(1), Console.Out);
-            case KillsCommand.VERB:
-                return KillsCommand.Parse(args.AsSpan(1), Console.Out);
-            case BenchCommand.VERB:
-                return BenchCommand.Parse(args.AsSpan(1), Console.Out);
-            case AssetsCommand.VERB:
-                return args.Length == 1 ? new AssetsCommand(Console.Out).Run() : Refuse("usage: playtest assets");
-            default:
-                return Refuse("unknown verb '" + args[0] + "'; " + USAGE);
-        }
+        return Verbs.TryGetValue(args[0], out var verb)
+            ? verb(args.AsSpan(1), Console.Out)
+            : Refuse("unknown verb '" + args[0] + "'; " + USAGE);
     }
 
     private static int Refuse(string reason)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -15,29 +14,10 @@ public sealed partial class LevelsCommand
     /// <summary>Plays games in a child process of this program and reads its outcome lines back.</summary>
     private List<Outcome> PlayInWorker(LevelSource level, int seed, int games)
     {
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Directory.GetCurrentDirectory(),
-        };
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        // Started as "dotnet playtest.dll", the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(LevelsCommand).Assembly.Location);
-        }
-        foreach (var arg in new[]
-        {
-            VERB, level.Gid.ToString(CultureInfo.InvariantCulture), "--games", games.ToString(CultureInfo.InvariantCulture),
-            "--seed", seed.ToString(CultureInfo.InvariantCulture), "--bot", _options.Bot, Options.WORKER_OPTION,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("cannot start " + self);
+        using var process = WorkerProcess.Start(
+            VERB, level.Gid.ToString(CultureInfo.InvariantCulture), "--games",
+            games.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture),
+            "--bot", _options.Bot, Options.WORKER_OPTION);
         var errors = process.StandardError.ReadToEndAsync();
         var outcomes = ReadOutcomes(process.StandardOutput);
         process.WaitForExit();

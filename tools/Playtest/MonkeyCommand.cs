@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
@@ -190,28 +189,9 @@ public sealed class MonkeyCommand
     /// <summary>A run in a child process of this program; a worker that dies or hangs leaves its run as a fault.</summary>
     private static Outcome PlayInWorker(int seed, int inputs)
     {
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Directory.GetCurrentDirectory(),
-        };
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(MonkeyCommand).Assembly.Location);
-        }
-        foreach (var arg in new[]
-        {
+        using var process = WorkerProcess.Start(
             VERB, "--inputs", inputs.ToString(CultureInfo.InvariantCulture), "--seed",
-            seed.ToString(CultureInfo.InvariantCulture), WORKER_OPTION,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("cannot start " + self);
+            seed.ToString(CultureInfo.InvariantCulture), WORKER_OPTION);
         var errors = process.StandardError.ReadToEndAsync();
         var lines = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(s_workerLimit))

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -192,28 +191,10 @@ public sealed partial class MutateCommand
     /// <summary>A chunk of files in a child process; a worker that dies or hangs leaves its unfinished files as faults.</summary>
     private List<Outcome> PlayInWorker(int from, int count)
     {
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Directory.GetCurrentDirectory(),
-        };
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(MutateCommand).Assembly.Location);
-        }
-        foreach (var arg in new[]
-        {
-            VERB, "--files", count.ToString(CultureInfo.InvariantCulture), "--from", from.ToString(CultureInfo.InvariantCulture),
-            "--seed", _seed.ToString(CultureInfo.InvariantCulture), WORKER_OPTION,
-        })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("cannot start " + self);
+        using var process = WorkerProcess.Start(
+            VERB, "--files", count.ToString(CultureInfo.InvariantCulture), "--from",
+            from.ToString(CultureInfo.InvariantCulture), "--seed", _seed.ToString(CultureInfo.InvariantCulture),
+            WORKER_OPTION);
         _ = process.StandardError.ReadToEndAsync();
         var outcomes = new List<Outcome>();
         bool hung = false;

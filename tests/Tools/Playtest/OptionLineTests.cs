@@ -1,4 +1,5 @@
 using Pralinovia.Playtest;
+using Pralinovia.Tests.Engine;
 
 namespace Pralinovia.Tests.Tools.Playtest;
 
@@ -6,6 +7,8 @@ namespace Pralinovia.Tests.Tools.Playtest;
 /// The reliability verbs and the campaign read their options through one reader; each keeps its own lines for a
 /// missing value, a bad one and an unknown name, and reads the good ones before it starts anything.
 /// </summary>
+// The lines go to the console's error stream, which is shared: nothing else may run beside these.
+[Collection(AppCollection.Name)]
 public sealed class OptionLineTests
 {
     private delegate int Verb(ReadOnlySpan<string> args, TextWriter output);

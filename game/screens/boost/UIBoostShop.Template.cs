@@ -29,7 +29,7 @@ public sealed partial class UIBoostShop
 
         var panel = Kit.Panel(root.transform, "Panel", PanelSize, new Vector2(0, 20)).rectTransform;
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440f, new Vector2(0, half.Y - 10f), ROW_TITLE, "Booster Shop");
+        Kit.Title(panel, "Title", 440f, new Vector2(0, half.Y - 10f), ROW_TITLE, "Booster shop");
         popup.btnClose = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default,
             new Vector2(half.X - 30f, half.Y - 30f));
 

@@ -49,7 +49,7 @@ public sealed partial class UISettings
         var replayRow = Kit.Rect(panel, "ReplayRow", new Vector2(520, 200), new Vector2(0, -300));
         Kit.Inset(replayRow, "Field", new Vector2(520, 200));
         Kit.Label(replayRow, "Note", new Vector2(460, 50), new Vector2(0, 55), Theme.FontSmall, false,
-            ROW_REPLAY_NOTE, "Leave this level and go back to the map.");
+            ROW_REPLAY_NOTE, "Leave this level and go back to the lobby.");
         popup.btnReplay = Kit.Button(replayRow, "ButtonReplay", ButtonStyle.Primary, new Vector2(400, 88),
             new Vector2(0, -30), ROW_REPLAY, "Give up level", "hud_icon_exit");
         replayRow.gameObject.SetActive(false);

@@ -124,7 +124,7 @@ public sealed partial class UISettings : AbstractPopup, ISettingsPopup
         var url = AppSettings.GetString(SETTING_PRIVACY_URL, string.Empty);
         if (url.Length == 0 || !Application.OpenURL(url))
         {
-            ToastMessage.Instance.ShowToast(TextOf(ROW_NO_PRIVACY, "No privacy policy address is set in this build."));
+            ToastMessage.Instance.ShowToast(TextOf(ROW_NO_PRIVACY, "The privacy policy cannot be opened right now."));
         }
     }
 

@@ -86,7 +86,7 @@ public sealed class SettingsPopupTests : IDisposable
     {
         var popup = Open(false);
         popup.btnPrivacy!.Click();
-        Assert.Equal("No privacy policy address is set in this build.", ToastMessage.Instance.lastToast);
+        Assert.Equal("The privacy policy cannot be opened right now.", ToastMessage.Instance.lastToast);
         Assert.Empty(_scene.App.Host.OpenedUrls);
     }
 }

@@ -7,9 +7,13 @@ public sealed partial class MainPage
     private const float RAYS_DEGREES_PER_SECOND = 30f;
     private const float CAPTION_SCALE = 0.62f;
     private static readonly Vector2 MilestoneSize = new(170, 170);
-    /// <summary>Low enough that the rays, no wider than the chest's box, stop short of the level panel above.</summary>
-    private static readonly Vector2 MilestonePlace = new(104, 80);
+    private static readonly Vector2 MilestonePlace = new(104, 108);
+
+    /// <summary>The ready chest sits this much lower than the waiting one, so its rays, no wider than its box,
+    /// stop short of the level panel above; the waiting chest's plate keeps clear of the window's edge.</summary>
+    private const float CLAIM_DROP = 28f;
     private const float RAYS_SCALE = 1f;
+    private const float CHEST_LIFT = 14f;
     private static readonly Vector2 CaptionSize = new(176, 58);
 
     public static MainPage Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.MainPage)));
@@ -34,15 +38,17 @@ public sealed partial class MainPage
 
         // Ready: the chest glows in its rays and bobs; one tap opens it.
         var claim = Kit.Rect(milestone, "ButtonRewardClaim", MilestoneSize);
-        var rays = Kit.Picture(claim, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(MilestoneSize.X * RAYS_SCALE), new Vector2(0, 14));
+        var rays = Kit.Picture(claim, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(MilestoneSize.X * RAYS_SCALE),
+            new Vector2(0, CHEST_LIFT - CLAIM_DROP));
         rays.gameObject.AddComponent<Spinner>().degreesPerSecond = RAYS_DEGREES_PER_SECOND;
-        var claimChest = Kit.Picture(claim, "Chest", LobbyKit.SPRITE_CHEST, new Vector2(CHEST_SIZE), new Vector2(0, 14));
+        var claimChest = Kit.Picture(claim, "Chest", LobbyKit.SPRITE_CHEST, new Vector2(CHEST_SIZE),
+            new Vector2(0, CHEST_LIFT - CLAIM_DROP));
         claimChest.raycastTarget = true;
         var claimButton = claim.gameObject.AddComponent<Button>();
         claimButton.targetGraphic = claimChest;
         claimChest.gameObject.AddComponent<Bobbing>();
         // A small ribbon: the kit's title at a little more than half its size.
-        var open = Kit.Title(claim, "Caption", CaptionSize.X * 1.6f, new Vector2(0, -MilestoneSize.Y * 0.5f + 36),
+        var open = Kit.Title(claim, "Caption", CaptionSize.X * 1.6f, new Vector2(0, -MilestoneSize.Y * 0.5f + 36 - CLAIM_DROP),
             LobbyRows.CHEST_OPEN, "Open!");
         open.transform.parent!.localScale = new Vector3(CAPTION_SCALE, CAPTION_SCALE, 1f);
 

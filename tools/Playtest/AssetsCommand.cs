@@ -30,11 +30,7 @@ public sealed class AssetsCommand(TextWriter output)
 
     public int Run()
     {
-        var root = Path.Combine(Path.GetTempPath(), "pralinovia-playtest", Guid.NewGuid().ToString("N"));
-        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "persistent"),
-            Path.Combine(root, "temp"));
-        Directory.CreateDirectory(folders.Persistent);
-        Directory.CreateDirectory(folders.Temporary);
+        var folders = ScratchFolders.Make("pralinovia-playtest", out var root);
         var host = new HeadlessHost(folders, 1);
         var app = EngineRuntime.Start(host);
         try

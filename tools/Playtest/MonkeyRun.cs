@@ -39,11 +39,7 @@ public sealed partial class MonkeyRun : IDisposable
     {
         Seed = seed;
         _random = new Random(seed);
-        _root = Path.Combine(Path.GetTempPath(), "pralinovia-monkey", Guid.NewGuid().ToString("N"));
-        _folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(_root, "persistent"),
-            Path.Combine(_root, "temp"));
-        Directory.CreateDirectory(_folders.Persistent);
-        Directory.CreateDirectory(_folders.Temporary);
+        _folders = ScratchFolders.Make("pralinovia-monkey", out _root);
         // Now and then a player who has cleared every level the game will have: the lobby says more are coming.
         int pick = _random.Next(levels + 1);
         StartLevel = pick < levels ? pick + 1 : Static.MAX_LEVEL + 1;

@@ -92,11 +92,7 @@ public sealed partial class MutateCommand
     /// </summary>
     private static Outcome TrySave(int index, Random random)
     {
-        string root = Path.Combine(Path.GetTempPath(), "pralinovia-mutate", Guid.NewGuid().ToString("N"));
-        var folders = new AppFolders(Path.Combine(AppContext.BaseDirectory, "data"), Path.Combine(root, "persistent"),
-            Path.Combine(root, "temp"));
-        Directory.CreateDirectory(folders.Persistent);
-        Directory.CreateDirectory(folders.Temporary);
+        var folders = ScratchFolders.Make("pralinovia-mutate", out string root);
         try
         {
             string how = WriteDamagedSave(folders.Persistent, random);

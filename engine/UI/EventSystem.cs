@@ -470,16 +470,18 @@ public sealed class EventSystem : EngineService
         {
             return null;
         }
-        // Spans rather than the read-only lists: this walk runs every frame over the whole interface.
-        var comps = go.ComponentSpan;
-        for (var i = 0; i < comps.Length; i++)
+        // Only the parts that draw or shape drawing can block, mask or be hit; this walk runs every frame over the
+        // whole interface, so it reads those and the children as spans.
+        var parts = t.DrawPartSpan;
+        for (var i = 0; i < parts.Length; i++)
         {
-            switch (comps[i])
+            switch (parts[i].Kind)
             {
-                case CanvasGroup g when g.enabled:
+                case DrawPartKind.Group when parts[i].Component is CanvasGroup { enabled: true } g:
                     blocked = g.ignoreParentGroups ? !g.blocksRaycasts : blocked || !g.blocksRaycasts;
                     break;
-                case RectMask m when m.enabled && t is RectTransform mrt && !mrt.ContainsWorldPoint(world):
+                case DrawPartKind.Mask when parts[i].Component is RectMask { enabled: true }
+                        && t is RectTransform mrt && !mrt.ContainsWorldPoint(world):
                     return null;
             }
         }
@@ -496,9 +498,10 @@ public sealed class EventSystem : EngineService
         {
             return null;
         }
-        for (var i = comps.Length - 1; i >= 0; i--)
+        for (var i = parts.Length - 1; i >= 0; i--)
         {
-            if (comps[i] is Graphic gr && gr.enabled && gr.raycastTarget && gr.Raycast(world))
+            if (parts[i].Kind == DrawPartKind.Renderer && parts[i].Component is Graphic gr && gr.enabled && gr.raycastTarget
+                && gr.Raycast(world))
             {
                 return gr;
             }

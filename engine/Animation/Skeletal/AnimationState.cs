@@ -17,6 +17,9 @@ public sealed class AnimationState : IClipEventTarget
     private TrackEntry?[] _posedEntries = [];
     private float[] _posedTimes = [];
 
+    // The clip times of the current pass, taken once for both the check and the pose.
+    private float[] _times = [];
+
     public AnimationState(SkeletonData data) => this.data = data;
 
     public SkeletonData data { get; }
@@ -134,6 +137,41 @@ public sealed class AnimationState : IClipEventTarget
     /// <summary>Poses the skeleton: setup pose, then each track's clip at its time, lowest track first.</summary>
     public void Apply(Skeleton skeleton)
     {
+        TakeTimes();
+        ApplyAtTimes(skeleton);
+    }
+
+    /// <summary>
+    /// Poses the skeleton unless <see cref="HasPosed"/> would say it already has this pose; each clip time is
+    /// worked out once for both. True when it posed.
+    /// </summary>
+    internal bool PoseIfMoved(Skeleton skeleton)
+    {
+        TakeTimes();
+        if (SamePose(skeleton))
+        {
+            return false;
+        }
+        ApplyAtTimes(skeleton);
+        return true;
+    }
+
+    // Each track's clip time now, into _times (0 for a track that plays nothing).
+    private void TakeTimes()
+    {
+        var n = _tracks.Count;
+        if (_times.Length < n)
+        {
+            Array.Resize(ref _times, n);
+        }
+        for (var i = 0; i < n; i++)
+        {
+            _times[i] = _tracks[i] is { animation: not null } e ? e.animationTime : 0f;
+        }
+    }
+
+    private void ApplyAtTimes(Skeleton skeleton)
+    {
         skeleton.SetBonesToSetupPose();
         var slotsKept = skeleton.SlotsAtSetup && _posed == skeleton;
         for (var i = 0; i < _tracks.Count && slotsKept; i++)
@@ -161,7 +199,7 @@ public sealed class AnimationState : IClipEventTarget
             {
                 continue;
             }
-            var time = e.animationTime;
+            var time = _times[i];
             _posedTimes[i] = time;
             var binding = e.Binding ??= data.BindingFor(e.animation);
             if (binding.SetsSlots)
@@ -182,6 +220,13 @@ public sealed class AnimationState : IClipEventTarget
     /// </summary>
     internal bool HasPosed(Skeleton skeleton)
     {
+        TakeTimes();
+        return SamePose(skeleton);
+    }
+
+    // HasPosed against the times last taken.
+    private bool SamePose(Skeleton skeleton)
+    {
         if (_posed != skeleton || _posedVersion != skeleton.PoseVersion || _posedTracks != _tracks.Count)
         {
             return false;
@@ -193,7 +238,7 @@ public sealed class AnimationState : IClipEventTarget
             {
                 return false;
             }
-            if (e?.animation is not null && e.animationTime != _posedTimes[i])
+            if (e?.animation is not null && _times[i] != _posedTimes[i])
             {
                 return false;
             }
@@ -262,7 +307,11 @@ public sealed class AnimationState : IClipEventTarget
         int count;
         if (e.loop && len > 0f)
         {
-            count = (int)Math.Min(Math.Floor(e.Time / len) - Math.Floor(from / len), AnimationClip.MaxLoopsPerStep);
+            // The loops counted at the end of the last step are the ones at this step's start.
+            var fromLoops = from == e.LoopsAt ? e.LoopsThere : Math.Floor(from / len);
+            var toLoops = Math.Floor(e.Time / len);
+            (e.LoopsAt, e.LoopsThere) = (e.Time, toLoops);
+            count = (int)Math.Min(toLoops - fromLoops, AnimationClip.MaxLoopsPerStep);
         }
         else
         {

@@ -93,12 +93,10 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
             return;
         }
         // A clip that has come to rest (a one-shot one at its end) leaves the pose as it is: no need to pose again.
-        if (_state.HasPosed(_skeleton))
+        if (_state.PoseIfMoved(_skeleton))
         {
-            return;
+            _skeleton.UpdateWorldTransform();
         }
-        _state.Apply(_skeleton);
-        _skeleton.UpdateWorldTransform();
     }
 
     protected override void Awake() => Initialize();

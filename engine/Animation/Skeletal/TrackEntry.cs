@@ -11,6 +11,10 @@ public sealed class TrackEntry
     internal bool Started;
     internal bool Ended;
 
+    /// <summary>A time, and the whole loops of the clip played by then, as last worked out.</summary>
+    internal double LoopsAt = double.NaN;
+    internal double LoopsThere;
+
     /// <summary>Time on the previous entry at which this queued one takes over.</summary>
     internal double StartAt;
 

@@ -1,7 +1,7 @@
 namespace Quorvint;
 
 /// <summary>
-/// A plain singleton: the one instance is made by the type's static initialiser and read under a lock.
+/// A plain singleton: the one instance is made by the type's static initialiser; a reset replaces it under a lock.
 /// It is never replaced during a run; between two app runs in one process (tests) the engine's shutdown makes
 /// a fresh one, so no state leaks from one app into the next.
 /// </summary>
@@ -18,21 +18,13 @@ public class Singleton<T> where T : class, new()
         {
             lock (padlock)
             {
-                instance = new T();
+                Volatile.Write(ref instance, new T());
             }
         });
     }
 
     protected Singleton() { }
 
-    public static T Instance
-    {
-        get
-        {
-            lock (padlock)
-            {
-                return instance;
-            }
-        }
-    }
+    // Read without the lock: the game reads these many times a frame, and the one write is a whole reference.
+    public static T Instance => Volatile.Read(ref instance);
 }

@@ -41,7 +41,7 @@ public sealed class RenderPass : EngineService
 
     public DrawList LastList => _list;
 
-    /// <summary>Number of renderers drawn in the last frame.</summary>
+    /// <summary>Number of renderers drawn in the last frame (a wholly clear sprite is not counted).</summary>
     public int RendererCount { get; private set; }
 
     public DrawList Build()
@@ -344,7 +344,8 @@ public sealed class RenderPass : EngineService
         for (var i = 0; i < world.Length; i++)
         {
             ref readonly var e = ref world[i];
-            if (cam.Shows(e.Layer))
+            // A wholly clear sprite (a highlight kept ready, mostly) would draw nothing: it is not sorted either.
+            if (cam.Shows(e.Layer) && !(e.Renderer.color.a <= 0f && e.Renderer is SpriteRenderer))
             {
                 // Keys are read here, after any camera drawn before this one; only the small keys are sorted.
                 _keyOf[i] = new WorldKey(e.Renderer.sortingLayer, e.Renderer.sortingOrder, e.Z, i);

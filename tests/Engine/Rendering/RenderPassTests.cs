@@ -83,6 +83,8 @@ public sealed class RenderPassTests
                 }
             }),
             ("a renderer is switched off", () => sprites[20].enabled = false),
+            ("one turns wholly clear", () => sprites[21].color = sprites[21].color with { a = 0f }),
+            ("it shows again, faintly", () => sprites[21].color = sprites[21].color with { a = 0.01f }),
         };
         app.Step();
         foreach (var (what, change) in changes)
@@ -90,7 +92,7 @@ public sealed class RenderPassTests
             change();
             var drawn = app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).Select(c => (int)c.Color.r).ToArray();
             var hierarchy = app.Runtime.Scenes.GetActiveScene()!.GetRootGameObjects().ToList();
-            var expected = sprites.Where(s => s.isActiveAndEnabled)
+            var expected = sprites.Where(s => s.isActiveAndEnabled && s.color.a > 0f)
                 .OrderBy(s => s.sortingLayer).ThenBy(s => s.sortingOrder).ThenByDescending(s => s.transform.position.Z)
                 .ThenBy(s => hierarchy.IndexOf(s.gameObject))
                 .Select(s => sprites.IndexOf(s)).ToArray();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pralinovia.Engine;
 
 /// <summary>A colour with straight (not premultiplied) alpha, components 0 to 1.</summary>
@@ -11,7 +13,13 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 
-    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+    // The four products at once: every drawn quad's tint is made with this, and the lanes round as one by one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Color operator *(Color x, Color y)
+    {
+        var v = Unsafe.As<Color, Vector4>(ref x) * Unsafe.As<Color, Vector4>(ref y);
+        return Unsafe.As<Vector4, Color>(ref v);
+    }
 
     public static Color Lerp(Color x, Color y, float t)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pralinovia.Engine;
 
 /// <summary>
@@ -16,6 +18,7 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref DrawCommand Add()
     {
         if (Count == _items.Length)

@@ -53,6 +53,46 @@ public sealed class Skeleton
 
     internal void DrawnSlotsChanged() => _drawnStale = true;
 
+    // Counts the changes to how the skeleton looks in its own space: a new pose of the bones, or a slot's colour,
+    // visibility or picture. While it stands still, the quads worked out for drawing stay as they are.
+    private int _lookVersion;
+    private int _quadsLook = -1;
+    private SlotQuad[] _quads = [];
+    private int _quadCount;
+
+    internal void LookChanged() => _lookVersion++;
+
+    /// <summary>
+    /// What each shown slot draws, in draw order, in the skeleton's space: kept in one array beside the
+    /// skeleton, so that a skeleton at rest is drawn without reading its slots, bones and attachments again.
+    /// </summary>
+    internal ReadOnlySpan<SlotQuad> DrawnQuads
+    {
+        get
+        {
+            if (_quadsLook != _lookVersion)
+            {
+                var slots = DrawnSlots;
+                if (_quads.Length < slots.Length)
+                {
+                    _quads = new SlotQuad[_slots.Length];
+                }
+                _quadCount = 0;
+                foreach (var slot in slots)
+                {
+                    var sprite = slot.sprite!;
+                    var att = slot.attachment;
+                    var local = att is null ? slot.bone.World : att.Local * slot.bone.World;
+                    var size = att is null || att.size == Vector2.Zero ? sprite.size : att.size;
+                    var rect = new Rect(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y, size.X, size.Y);
+                    _quads[_quadCount++] = new SlotQuad(local, rect, sprite, slot.color);
+                }
+                _quadsLook = _lookVersion;
+            }
+            return _quads.AsSpan(0, _quadCount);
+        }
+    }
+
     internal ReadOnlySpan<Slot> DrawnSlots
     {
         get
@@ -135,6 +175,7 @@ public sealed class Skeleton
     /// <summary>Each bone's transform into skeleton space; parents come first in the bone list.</summary>
     public void UpdateWorldTransform()
     {
+        _lookVersion++;
         foreach (var b in _bones)
         {
             b.UpdateWorld();

@@ -124,18 +124,13 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         }
         var baseMatrix = ctx.Matrix;
         var tint = color * sk.color;
-        var slots = sk.DrawnSlots;
+        var quads = sk.DrawnQuads;
         try
         {
-            foreach (var slot in slots)
+            foreach (ref readonly var q in quads)
             {
-                var sprite = slot.sprite!;
-                var att = slot.attachment;
-                var local = att is null ? slot.bone.World : att.Local * slot.bone.World;
-                ctx.Matrix = local * baseMatrix;
-                var size = att is null || att.size == Vector2.Zero ? sprite.size : att.size;
-                var rect = new Rect(-sprite.pivot.X * size.X, -sprite.pivot.Y * size.Y, size.X, size.Y);
-                ctx.DrawSprite(sprite, rect, tint * slot.color);
+                ctx.Matrix = q.Local * baseMatrix;
+                ctx.DrawSprite(q.Sprite, q.Rect, tint * q.Color);
             }
         }
         finally

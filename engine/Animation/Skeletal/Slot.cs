@@ -38,6 +38,7 @@ public sealed class Slot
                 _owner.DrawnSlotsChanged();
             }
             _color = value;
+            _owner.LookChanged();
         }
     }
 
@@ -52,11 +53,22 @@ public sealed class Slot
                 _owner.DrawnSlotsChanged();
             }
             _visible = value;
+            _owner.LookChanged();
         }
     }
 
     /// <summary>The skin's picture for this slot; null draws nothing.</summary>
-    public SkinAttachment? attachment;
+    public SkinAttachment? attachment
+    {
+        get => _attachment;
+        set
+        {
+            _attachment = value;
+            _owner.LookChanged();
+        }
+    }
+
+    private SkinAttachment? _attachment;
 
     /// <summary>The sprite drawn: the attachment's, unless a clip's sprite keys changed it.</summary>
     public Sprite? sprite
@@ -69,6 +81,7 @@ public sealed class Slot
                 _owner.DrawnSlotsChanged();
             }
             _sprite = value;
+            _owner.LookChanged();
         }
     }
 

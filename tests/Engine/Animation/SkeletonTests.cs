@@ -259,7 +259,15 @@ public sealed class SkeletonTests
         hand.visible = true;
         Assert.Equal(1, Quads());
         hand.color = hand.color with { a = 0.5f };
-        Assert.Equal(2, Quads());
+        var quads = app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).ToArray();
+        Assert.Equal(2, quads.Length);
+        Assert.Equal((byte)128, quads[1].Color.a);
+        // A bone moved by hand shows once the skeleton's bones are worked out again, and not before.
+        var before = quads[1].P0;
+        anim.skeleton.FindBone("hand")!.x += 10f;
+        Assert.Equal(before, app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).ToArray()[1].P0);
+        anim.skeleton.UpdateWorldTransform();
+        Assert.NotEqual(before, app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).ToArray()[1].P0);
         // The setup pose shows the slot again however it was left.
         hand.visible = false;
         anim.skeleton.SetSlotsToSetupPose();

@@ -527,15 +527,23 @@ public class Transform : Component
     /// </summary>
     public Matrix3x2 RenderMatrix(float alpha, int stamp)
     {
-        if (_renderStamp == stamp)
+        // Worked out once a frame; every renderer below asks again.
+        if (_renderStamp != stamp)
         {
-            return _render;
+            ComputeRender(alpha, stamp);
         }
-        var parentRender = Matrix3x2.Identity;
+        return _render;
+    }
+
+    private void ComputeRender(float alpha, int stamp)
+    {
         var moving = _interpolate && (_prevLocalPosition != _localPosition || _prevLocalAngle != _localAngle);
         if (_parent is not null)
         {
-            parentRender = _parent.RenderMatrix(alpha, stamp);
+            if (_parent._renderStamp != stamp)
+            {
+                _parent.ComputeRender(alpha, stamp);
+            }
             moving |= _parent._renderMoving;
         }
         if (moving)
@@ -543,7 +551,7 @@ public class Transform : Component
             var pos = _interpolate ? Vector3.Lerp(_prevLocalPosition, _localPosition, alpha) : _localPosition;
             var angle = _interpolate ? _prevLocalAngle + (_localAngle - _prevLocalAngle) * alpha : _localAngle;
             var local = Compose(new Vector2(pos.X, pos.Y) + LocalOffset, angle);
-            _render = _parent is null ? local : local * parentRender;
+            _render = _parent is null ? local : local * _parent._render;
         }
         else
         {
@@ -552,6 +560,5 @@ public class Transform : Component
         }
         _renderMoving = moving;
         _renderStamp = stamp;
-        return _render;
     }
 }

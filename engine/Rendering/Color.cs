@@ -39,7 +39,12 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color32 ToColor32() => new(To8(r), To8(g), To8(b), To8(a));
 
-    private static byte To8(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+    // Rounded to the nearest step, ties to even; below 0 (or not a number) is 0 and above 255 is 255.
+    private static byte To8(float v)
+    {
+        var x = MathF.Round(v * 255f);
+        return x >= 255f ? (byte)255 : x > 0f ? (byte)(int)x : (byte)0;
+    }
 }
 
 /// <summary>A colour in bytes, as drawn.</summary>

@@ -131,6 +131,25 @@ public sealed class SkeletonTests
     }
 
     [Fact]
+    public void An_ended_one_shot_keeps_counting_time_and_a_follower_queued_later_takes_over_on_time()
+    {
+        var state = new AnimationState(Rig());
+        var jump = state.SetAnimation(0, "jump", false);
+        state.Update(0.4f);
+        Assert.True(jump.IsComplete);
+        // At rest now: only its time moves on.
+        state.Update(0.3f);
+        Assert.Equal(0.7f, jump.trackTime, 4);
+
+        var wave = state.AddAnimation(0, "wave", true, delay: 1f);
+        state.Update(0.2f);
+        Assert.Same(jump, state.GetCurrent(0));
+        state.Update(0.25f);
+        Assert.Same(wave, state.GetCurrent(0));
+        Assert.Equal(0.15f, wave.trackTime, 4);
+    }
+
+    [Fact]
     public void A_queued_animation_takes_over_at_the_end_and_a_handler_may_replace_the_track()
     {
         var data = Rig();

@@ -13,6 +13,8 @@ public sealed partial class UIBonusSpin
     public const float SLOT_RADIUS = 170f;
     public const float PEG_RADIUS = 242f;
     public const float SLOT_DEGREES = 360f / SLOT_COUNT;
+    // The ring's picture has a margin round the ring itself for its shadow; the ring's edge lies 30 past the wheel.
+    private const float RING_SIZE = WHEEL_RADIUS * 2 + 120f;
     private const float SLOT_SIZE = 100f;
     private const float PEG_SIZE = 22f;
     private const float PEG_COLLIDER = 7f;
@@ -38,7 +40,7 @@ public sealed partial class UIBonusSpin
         text.wordWrap = true;
         var close = Kit.Button(root.transform, "ButtonClose", ButtonStyle.Close, default, new Vector2(310, 500));
 
-        Kit.Picture(root.transform, "Ring", SPRITE_RING, new Vector2(WHEEL_RADIUS * 2 + 64), WheelPlace);
+        Kit.Picture(root.transform, "Ring", SPRITE_RING, new Vector2(RING_SIZE), WheelPlace);
         var wheel = Kit.Picture(root.transform, "Wheel", SPRITE_WHEEL, new Vector2(WHEEL_RADIUS * 2), WheelPlace);
         var body = wheel.gameObject.AddComponent<Rigidbody2D>();
         body.mass = WHEEL_MASS;

@@ -6,11 +6,15 @@ public sealed partial class UIGoldShop
 {
     public const string SPRITE_PACK_CARD = "lobby_pack_card";
     private static readonly Vector2 PanelSize = new(640, 800);
-    private static readonly Vector2 CardSize = new(560, 210);
-    private static readonly Vector2 PackButtonSize = new(230, 96);
+    private static readonly Vector2 CardSize = new(576, 210);
+    private static readonly Vector2 PackButtonSize = new(220, 96);
     private const float CARD_STEP = 232f;
     private const float FIRST_CARD_Y = 205f;
-    private const float PICTURE_SIZE = 150f;
+    private const float PICTURE_SIZE = 130f;
+    private const float CARD_INSET = 18f;
+    // The count has the whole room between the picture and the button, with a gap on each side, so the
+    // widest count ("x1000") never touches the button in any language.
+    private const float COUNT_GAP = 10f;
     private const float COIN_SIZE = 56f;
 
     private static readonly string[] PackSprites =
@@ -42,11 +46,13 @@ public sealed partial class UIGoldShop
             image.type = ImageType.Sliced;
             image.color = image.sprite is null ? Theme.CreamDeep : Color.white;
             image.raycastTarget = false;
+            float pictureRight = -CardSize.X * 0.5f + CARD_INSET + PICTURE_SIZE;
+            float buttonLeft = CardSize.X * 0.5f - CARD_INSET - PackButtonSize.X;
             icons[i] = Kit.Picture(card, "Coins", PackSprites[i], new Vector2(PICTURE_SIZE),
-                new Vector2(-CardSize.X * 0.5f + 96, 0));
-            counts[i] = LobbyKit.Amount(card, "Count", new Vector2(150, 70), new Vector2(-40, 0), Theme.FontTitle,
-                Theme.Caramel, Theme.CocoaDark);
-            var buttonAt = new Vector2(CardSize.X * 0.5f - PackButtonSize.X * 0.5f - 24, 0);
+                new Vector2(pictureRight - PICTURE_SIZE * 0.5f, 0));
+            counts[i] = LobbyKit.Amount(card, "Count", new Vector2(buttonLeft - pictureRight - 2 * COUNT_GAP, 70),
+                new Vector2((pictureRight + buttonLeft) * 0.5f, 0), Theme.FontTitle, Theme.Caramel, Theme.CocoaDark);
+            var buttonAt = new Vector2(buttonLeft + PackButtonSize.X * 0.5f, 0);
             if (i == VIDEO_PACK)
             {
                 video = Kit.Button(card, "ButtonVideo", ButtonStyle.Accent, PackButtonSize, buttonAt);

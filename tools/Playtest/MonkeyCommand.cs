@@ -16,10 +16,11 @@ public sealed class MonkeyCommand
     public const int DEFAULT_SEED = 1;
     public const int RUN_INPUTS = 5000;
     public const string WORKER_OPTION = "--worker";
+    private const string NO_DIGEST = "-";
     // A worker whose run has not ended in this long is taken for hung: it is stopped and its run is a fault.
     private static readonly TimeSpan s_workerLimit = TimeSpan.FromMinutes(30);
 
-    private const string ROW_FORMAT = "{0,8} {1,6} {2,7} {3,8} {4,6} {5,6}";
+    private const string ROW_FORMAT = "{0,8} {1,6} {2,7} {3,8} {4,6} {5,8} {6,6}";
 
     private readonly int _inputs;
     private readonly int _seed;
@@ -35,7 +36,7 @@ public sealed class MonkeyCommand
     }
 
     /// <summary>One run's result, as a worker prints it.</summary>
-    public sealed record Outcome(int Seed, int StartLevel, int Inputs, int Restarts, int Places, List<string> Faults);
+    public sealed record Outcome(int Seed, int StartLevel, int Inputs, int Restarts, int Places, string Digest, List<string> Faults);
 
     public static int Parse(ReadOnlySpan<string> args, TextWriter output)
     {
@@ -80,7 +81,7 @@ public sealed class MonkeyCommand
         _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} input(s) in {1} run(s), seeds {2} to {3}, {4} job(s)",
             _inputs, runs.Count, _seed, runs[^1].Seed, _jobs));
         _output.WriteLine(string.Format(CultureInfo.InvariantCulture, ROW_FORMAT, "seed", "level", "inputs", "restarts",
-            "places", "faults"));
+            "places", "digest", "faults"));
         var results = new Outcome?[runs.Count];
         int printed = 0;
         var gate = new object();
@@ -121,7 +122,7 @@ public sealed class MonkeyCommand
     private void PrintRow(Outcome o)
     {
         _output.WriteLine(string.Format(CultureInfo.InvariantCulture, ROW_FORMAT, o.Seed, o.StartLevel, o.Inputs,
-            o.Restarts, o.Places, o.Faults.Count));
+            o.Restarts, o.Places, o.Digest, o.Faults.Count));
         foreach (var fault in o.Faults)
         {
             _output.WriteLine("        fault: " + fault);
@@ -145,13 +146,13 @@ public sealed class MonkeyCommand
         {
             run = new MonkeyRun(seed, levels);
             run.Play(inputs);
-            return new Outcome(seed, run.StartLevel, run.Inputs, run.Restarts, run.Seen.Count, run.Faults.ToList());
+            return new Outcome(seed, run.StartLevel, run.Inputs, run.Restarts, run.Seen.Count, run.Digest, run.Faults.ToList());
         }
         catch (Exception e)
         {
             var faults = run?.Faults.ToList() ?? new List<string>();
             faults.Add("exception: " + e.GetType().Name + ": " + e.Message);
-            return new Outcome(seed, run?.StartLevel ?? 0, run?.Inputs ?? 0, run?.Restarts ?? 0, 0, faults);
+            return new Outcome(seed, run?.StartLevel ?? 0, run?.Inputs ?? 0, run?.Restarts ?? 0, 0, run?.Digest ?? NO_DIGEST, faults);
         }
         finally
         {
@@ -198,7 +199,7 @@ public sealed class MonkeyCommand
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            return new Outcome(seed, 0, inputs, 0, 0, ["the run did not end in " + s_workerLimit.TotalMinutes + " minutes"]);
+            return new Outcome(seed, 0, inputs, 0, 0, NO_DIGEST, ["the run did not end in " + s_workerLimit.TotalMinutes + " minutes"]);
         }
         foreach (var line in lines.Result.Split('\n'))
         {
@@ -220,7 +221,7 @@ public sealed class MonkeyCommand
         }
         string problem = errors.Result.Trim();
         int cut = problem.IndexOf('\n');
-        return new Outcome(seed, 0, inputs, 0, 0, ["worker exited with " + process.ExitCode.ToString(CultureInfo.InvariantCulture)
+        return new Outcome(seed, 0, inputs, 0, 0, NO_DIGEST, ["worker exited with " + process.ExitCode.ToString(CultureInfo.InvariantCulture)
             + (problem.Length == 0 ? string.Empty : ": " + (cut < 0 ? problem : problem[..cut]))]);
     }
 }

@@ -241,6 +241,10 @@ public sealed partial class MonkeyRun
         Seen.Add(where);
         FindReachable();
         var engine = Engine;
+        AddToDigest(where);
+        AddToDigest(GameDataManager.Instance.userData?.BasicData?.coin.Value ?? -1);
+        AddToDigest(engine is null ? -1 : (long)engine.EngineState);
+        AddToDigest(_reachable.Count);
         bool turn = engine is { EngineState: GameEngine.E_EngineState.USERTURN, IsSuspended: false };
         bool changing = SceneTransitionManager.HasInstance && SceneTransitionManager.Instance.IsChanging;
         if (_reachable.Count > 0 || turn || changing)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ad;
 using Pralinovia.Desktop;
 using GameRoot = Pralinovia.Game;
 
@@ -23,17 +24,26 @@ public sealed partial class MonkeyRun : IDisposable
     private const int MAX_START_COINS = 5000;
     private const int MAX_START_STOCK = 6;
     private const string STACK_FRAME = "   at ";
+    private const ulong DIGEST_OFFSET = 14695981039346656037UL;
+    private const ulong DIGEST_PRIME = 1099511628211UL;
+    private const int DIGEST_DIGITS = 8;
 
     private readonly string _root;
     private readonly AppFolders _folders;
     private readonly Random _random;
     private readonly Action<LogLevel, string> _onLog;
     private readonly HashSet<string> _faultTexts = new(StringComparer.Ordinal);
+    private readonly ReplayClock _wallClock;
+    // Events the ad service raised during a frame, run off the main thread once the frame is over.
+    private readonly List<Action> _adEvents = new();
+    private readonly List<Action> _adBatch = new();
+    private readonly Action _runAdBatch;
     private HeadlessHost? _host;
     private EngineRuntime? _app;
     private double _clock;
     private double _noWaySince = -1;
     private double _popupSince = -1;
+    private ulong _digest = DIGEST_OFFSET;
 
     public MonkeyRun(int seed, int levels)
     {
@@ -44,6 +54,8 @@ public sealed partial class MonkeyRun : IDisposable
         int pick = _random.Next(levels + 1);
         StartLevel = pick < levels ? pick + 1 : Static.MAX_LEVEL + 1;
         _onLog = OnLog;
+        _wallClock = new ReplayClock(seed, () => _clock);
+        _runAdBatch = RunAdBatch;
     }
 
     public int Seed { get; }
@@ -55,6 +67,10 @@ public sealed partial class MonkeyRun : IDisposable
     public int Restarts { get; private set; }
 
     public List<string> Faults { get; } = new();
+
+    /// <summary>A short fingerprint of where the run was, the purse and the board's state after every input: two
+    /// runs of one seed show the same one when they played alike.</summary>
+    public string Digest => _digest.ToString("x16", CultureInfo.InvariantCulture)[..DIGEST_DIGITS];
 
     /// <summary>What the run saw, for the table: scenes entered, popups opened, levels won.</summary>
     public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
@@ -106,6 +122,9 @@ public sealed partial class MonkeyRun : IDisposable
     {
         _host = new HeadlessHost(_folders, _random.Next());
         _app = EngineRuntime.Start(_host);
+        // Both are put back at every shutdown, so each start of the app is told again.
+        WallClock.clock = _wallClock;
+        AdNetworkManager.sdkFactory = () => new HouseAdSdk { eventRunner = QueueAdEvent };
         SpriteAtlasLoader.Load(_folders.ReadOnlyData, SpriteLibrary.Instance);
         Guard(() => GameEntry.Boot(_app));
         // The loader's gauge and the first scene come up before the monkey is let loose.
@@ -138,6 +157,8 @@ public sealed partial class MonkeyRun : IDisposable
             ? BasicUserDataJson.Write(had) : null;
         Application.quitting += read;
         Guard(_app.Shutdown);
+        // What the service still had on its way reaches the app that ended, as it would on a worker thread.
+        RunAdEvents();
         _app = null;
         _host = null;
         if (checkSave && expected is not null)
@@ -181,11 +202,54 @@ public sealed partial class MonkeyRun : IDisposable
         {
             Fault("exception: " + e.GetType().Name + ": " + e.Message + WhereThrown(e.StackTrace ?? string.Empty));
         }
+        RunAdEvents();
         _clock += FRAME_SECONDS;
         if (_host!.QuitRequested)
         {
             // The quit popup was answered yes: the player starts the game again.
             Restart();
+        }
+    }
+
+    private void QueueAdEvent(Action raise)
+    {
+        lock (_adEvents)
+        {
+            _adEvents.Add(raise);
+        }
+    }
+
+    /// <summary>The ad events raised so far, on a worker thread as the service runs them, but always between the
+    /// same two frames: a worker that finished within a frame or just after it would change the run.</summary>
+    private void RunAdEvents()
+    {
+        lock (_adEvents)
+        {
+            if (_adEvents.Count == 0)
+            {
+                return;
+            }
+            _adBatch.AddRange(_adEvents);
+            _adEvents.Clear();
+        }
+        try
+        {
+            Task.Run(_runAdBatch).Wait();
+        }
+        catch (AggregateException e) when (e.InnerException is { } inner)
+        {
+            // On the thread pool this would end the process.
+            Fault("exception in an ad event: " + inner.GetType().Name + ": " + inner.Message
+                + WhereThrown(inner.StackTrace ?? string.Empty));
+        }
+        _adBatch.Clear();
+    }
+
+    private void RunAdBatch()
+    {
+        foreach (var raise in _adBatch)
+        {
+            raise();
         }
     }
 
@@ -196,6 +260,17 @@ public sealed partial class MonkeyRun : IDisposable
             Step();
         }
     }
+
+    private void AddToDigest(string text)
+    {
+        foreach (char ch in text)
+        {
+            _digest = (_digest ^ ch) * DIGEST_PRIME;
+        }
+        _digest = (_digest ^ '|') * DIGEST_PRIME;
+    }
+
+    private void AddToDigest(long value) => _digest = (_digest ^ (ulong)value) * DIGEST_PRIME;
 
     private void Fault(string what)
     {

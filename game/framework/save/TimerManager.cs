@@ -148,7 +148,7 @@ public sealed class TimerManager : SingletonForGameObject<TimerManager>
         {
             return;
         }
-        local.Write(DateTime.UtcNow);
+        local.Write(WallClock.UtcNow);
         _listTimerItemSaved.Clear();
         foreach (var item in _dicTimerItemUse.Values)
         {
@@ -189,7 +189,7 @@ public sealed class TimerManager : SingletonForGameObject<TimerManager>
         var local = LocalDataManager.Instance;
         if (local.Open(out DateTime saved))
         {
-            var elapsed = (float)(DateTime.UtcNow - saved.ToUniversalTime()).TotalSeconds;
+            var elapsed = (float)(WallClock.UtcNow - saved.ToUniversalTime()).TotalSeconds;
             if (local.Open(out SerializableList<TimerItem>? list) && list is not null)
             {
                 local.Delete<SerializableList<TimerItem>>();

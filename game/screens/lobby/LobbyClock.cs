@@ -2,11 +2,11 @@ namespace Pralinovia;
 
 /// <summary>
 /// The local wall clock the daily calendar reads. Tests set it to walk through days; every app starts on
-/// the real clock again.
+/// the game's wall clock again.
 /// </summary>
 public static class LobbyClock
 {
-    private static readonly Func<DateTime> RealNow = static () => DateTime.Now;
+    private static readonly Func<DateTime> RealNow = static () => WallClock.Now;
 
     public static Func<DateTime> Now = RealNow;
 

@@ -9,7 +9,7 @@ internal sealed class HouseAdInterstitial(HouseAdSdk sdk) : HouseAdUnit(sdk), IA
     {
         if (BeginShow())
         {
-            Sdk.Play(false, _ => HouseAdSdk.Raise(RaiseClosed));
+            Sdk.Play(false, _ => Sdk.Raise(RaiseClosed));
         }
     }
 }

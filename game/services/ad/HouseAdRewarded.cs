@@ -13,7 +13,7 @@ internal sealed class HouseAdRewarded(HouseAdSdk sdk) : HouseAdUnit(sdk), IAdSdk
         {
             return;
         }
-        Sdk.Play(true, watched => HouseAdSdk.Raise(() =>
+        Sdk.Play(true, watched => Sdk.Raise(() =>
         {
             if (watched)
             {

@@ -29,10 +29,17 @@ public sealed class HouseAdSdk : IAdSdk
 
     public IAdSdkBanner CreateBanner(string adUnitId) => new HouseAdBanner();
 
+    /// <summary>Hands each raising of events to the thread that runs it: the thread pool, as a real service does
+    /// at moments of its own. A test rig that replays runs input for input runs them between frames itself, so
+    /// each lands on the same frame every time.</summary>
+    public Action<Action> eventRunner { get; init; } = s_threadPool;
+
+    private static readonly Action<Action> s_threadPool =
+        static raise => ThreadPool.UnsafeQueueUserWorkItem(static a => a(), raise, false);
+
     /// <summary>Runs the raising of events on a worker thread, in order, for the app that raised them: a callback
     /// still on its way when that app ends never reaches one started after it.</summary>
-    internal static void Raise(Action raise) =>
-        ThreadPool.UnsafeQueueUserWorkItem(static a => a(), MainThreadQueue.BindToCurrentApp(raise), false);
+    internal void Raise(Action raise) => eventRunner(MainThreadQueue.BindToCurrentApp(raise));
 
     /// <summary>Puts the house animation over the game; it reports back whether it ran to its end.</summary>
     internal void Play(bool rewarded, Action<bool> finished)

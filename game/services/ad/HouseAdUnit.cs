@@ -25,7 +25,7 @@ internal abstract class HouseAdUnit(HouseAdSdk sdk)
     protected void LoadNow()
     {
         var fail = sdk.failLoads;
-        HouseAdSdk.Raise(() =>
+        sdk.Raise(() =>
         {
             if (fail)
             {
@@ -45,7 +45,7 @@ internal abstract class HouseAdUnit(HouseAdSdk sdk)
             return false;
         }
         _loaded = false;
-        HouseAdSdk.Raise(() => Opening?.Invoke(MediationAdapterName));
+        sdk.Raise(() => Opening?.Invoke(MediationAdapterName));
         return true;
     }
 

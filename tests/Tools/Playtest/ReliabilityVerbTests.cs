@@ -31,6 +31,17 @@ public sealed class ReliabilityVerbTests
     }
 
     [Fact]
+    public void A_monkey_run_played_again_from_its_seed_plays_the_same_way()
+    {
+        // Ads answer from another thread and the calendar reads a wall clock: both must come out the same.
+        var first = MonkeyCommand.PlayHere(4, 1000);
+        var again = MonkeyCommand.PlayHere(4, 1000);
+
+        Assert.Empty(first.Faults);
+        Assert.Equal((first.Restarts, first.Places, first.Digest), (again.Restarts, again.Places, again.Digest));
+    }
+
+    [Fact]
     public void Damaged_levels_play_or_are_refused_and_damaged_saves_load_or_are_recovered()
     {
         var output = new StringWriter();

@@ -130,14 +130,44 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
     private BenchFigure Realtime(BenchGame game, List<LevelSource> levels, Func<BoardView, IReadOnlyList<Move>, Move> bot,
         bool pinned)
     {
-        long frames = 0, ticks = 0;
-        var names = new List<string>();
+        // The first game of a level meets code that the runtime has not compiled yet, and its compiler shares
+        // the one core with the game: one unmeasured game of each level goes first, and its pace is shown beside.
+        var (coldFrames, coldTicks) = PlayTimed(game, levels, bot, 1);
         var (ran0, waited0) = ThreadSchedule();
+        var (frames, ticks) = PlayTimed(game, levels, bot, options.Games);
+        var (ran1, waited1) = ThreadSchedule();
+        var gameSeconds = frames * BenchGame.FRAME_SECONDS;
+        var wallSeconds = ticks / (double)Stopwatch.Frequency;
+        var coldFactor = coldTicks > 0 ? coldFrames * BenchGame.FRAME_SECONDS / (coldTicks / (double)Stopwatch.Frequency) : 0;
+        var names = new List<string>();
+        foreach (var level in levels)
+        {
+            names.Add(level.Name);
+        }
+        // How long the thread waited for its core while other threads ran on it: a loaded machine shows here.
+        var schedule = ran1 > ran0
+            ? string.Format(CultureInfo.InvariantCulture, "; over the measured games the thread ran {0:0.##} s and waited {1:0.##} s for its core",
+                (ran1 - ran0) / NS_PER_S, (waited1 - waited0) / NS_PER_S)
+            : string.Empty;
+        var loose = CorePin.UnpinnedThreads();
+        var pin = !pinned ? "NOT pinned (affinity refused)"
+            : loose > 0 ? "pinned, but " + loose.ToString(CultureInfo.InvariantCulture) + " thread(s) run on other cores"
+            : "every thread of the process on one core";
+        return new BenchFigure("realtime_factor", wallSeconds > 0 ? gameSeconds / wallSeconds : null, 200, false,
+            string.Format(CultureInfo.InvariantCulture,
+                "{0:0} game s in {1:0.##} wall s, {2} game(s) each of levels {3}, after one warm-up game each (which ran at {4:0.#}); {5}{6}",
+                gameSeconds, wallSeconds, options.Games, string.Join(" ", names), coldFactor, pin, schedule));
+    }
+
+    // Plays each level some games; the frames stepped and the ticks the game's own steps took.
+    private (long Frames, long Ticks) PlayTimed(BenchGame game, List<LevelSource> levels,
+        Func<BoardView, IReadOnlyList<Move>, Move> bot, int games)
+    {
+        long frames = 0, ticks = 0;
         foreach (var level in levels)
         {
             _phase = "level " + level.Name;
-            names.Add(level.Name);
-            for (var g = 0; g < options.Games; g++)
+            for (var g = 0; g < games; g++)
             {
                 var f0 = game.Frames;
                 var t0 = game.StepTicks;
@@ -147,18 +177,7 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
                 ticks += game.StepTicks - t0;
             }
         }
-        var (ran1, waited1) = ThreadSchedule();
-        var gameSeconds = frames * BenchGame.FRAME_SECONDS;
-        var wallSeconds = ticks / (double)Stopwatch.Frequency;
-        // How long the thread waited for its core while other programs ran on it: a loaded machine shows here.
-        var schedule = ran1 > ran0
-            ? string.Format(CultureInfo.InvariantCulture, "; over the whole run the thread ran {0:0.##} s and waited {1:0.##} s for its core",
-                (ran1 - ran0) / NS_PER_S, (waited1 - waited0) / NS_PER_S)
-            : string.Empty;
-        return new BenchFigure("realtime_factor", wallSeconds > 0 ? gameSeconds / wallSeconds : null, 200, false,
-            string.Format(CultureInfo.InvariantCulture, "{0:0} game s in {1:0.##} wall s, {2} game(s) each of levels {3}; {4}{5}",
-                gameSeconds, wallSeconds, options.Games, string.Join(" ", names),
-                pinned ? "process pinned to one core" : "NOT pinned (affinity refused)", schedule));
+        return (frames, ticks);
     }
 
     /// <summary>Managed heap and live objects at the first turn of one level, before and after many levels in one app.</summary>
@@ -219,28 +238,13 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
         }
     }
 
+    private long? _saved;
+
     private bool PinToOneCore()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsWindows())
-        {
-            return false;
-        }
-        try
-        {
-            var process = Process.GetCurrentProcess();
-            var mask = (long)process.ProcessorAffinity;
-            // The lowest core the process may run on.
-            process.ProcessorAffinity = (nint)(mask & -mask);
-            _saved = mask;
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or PlatformNotSupportedException)
-        {
-            return false;
-        }
+        _saved = CorePin.PinAll();
+        return _saved is not null;
     }
-
-    private long _saved;
 
     private const double NS_PER_S = 1e9;
 
@@ -262,9 +266,9 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
 
     private void Unpin(bool pinned)
     {
-        if (pinned && (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()))
+        if (pinned && _saved is { } mask)
         {
-            Process.GetCurrentProcess().ProcessorAffinity = (nint)_saved;
+            CorePin.Restore(mask);
         }
     }
 }

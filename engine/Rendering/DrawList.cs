@@ -33,7 +33,14 @@ public sealed class DrawList
     public void AddQuad(int page, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1,
         float v1, Color32 color)
     {
-        ref var c = ref Add();
+        // Most of a frame is quads: only their own fields are written (and the text reference let go), not the
+        // whole command cleared first; hosts read a quad's fields alone.
+        if (Count == _items.Length)
+        {
+            Array.Resize(ref _items, _items.Length * 2);
+        }
+        ref var c = ref _items[Count++];
+        c.Text = null;
         c.Kind = DrawKind.Quad;
         c.Page = page;
         c.P0 = p0;

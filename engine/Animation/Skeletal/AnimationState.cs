@@ -20,11 +20,24 @@ public sealed class AnimationState : IClipEventTarget
     // The clip times of the current pass, taken once for both the check and the pose.
     private float[] _times = [];
 
+    private float _timeScale = 1f;
+
     public AnimationState(SkeletonData data) => this.data = data;
 
     public SkeletonData data { get; }
 
-    public float timeScale = 1f;
+    /// <summary>The skeletal animation that made this state and ticks it; told when its rest no longer holds.</summary>
+    internal SkeletonAnimation? Owner;
+
+    public float timeScale
+    {
+        get => _timeScale;
+        set
+        {
+            _timeScale = value;
+            Owner?.BreakRest();
+        }
+    }
 
     public IReadOnlyList<TrackEntry?> tracks => _tracks;
 
@@ -56,6 +69,7 @@ public sealed class AnimationState : IClipEventTarget
         {
             _tracks.Add(null);
         }
+        Owner?.BreakRest();
         var old = _tracks[trackIndex];
         _tracks[trackIndex] = entry;
         if (old is not null)
@@ -99,6 +113,7 @@ public sealed class AnimationState : IClipEventTarget
             entry.StartAt = Math.Max(0, loops * len + delay);
         }
         last.next = entry;
+        Owner?.BreakRest();
         return entry;
     }
 
@@ -110,6 +125,7 @@ public sealed class AnimationState : IClipEventTarget
         {
             return;
         }
+        Owner?.BreakRest();
         _tracks[trackIndex] = null;
         EndEntry(e);
     }
@@ -172,6 +188,7 @@ public sealed class AnimationState : IClipEventTarget
 
     private void ApplyAtTimes(Skeleton skeleton)
     {
+        Owner?.BreakRest();
         skeleton.SetBonesToSetupPose();
         var slotsKept = skeleton.SlotsAtSetup && _posed == skeleton;
         for (var i = 0; i < _tracks.Count && slotsKept; i++)
@@ -222,6 +239,22 @@ public sealed class AnimationState : IClipEventTarget
     {
         TakeTimes();
         return SamePose(skeleton);
+    }
+
+    /// <summary>
+    /// The one track's entry when nothing but its time can change until something else does: a one-shot clip
+    /// past its end, with nothing queued and no events, whose end pose the skeleton has. Null otherwise.
+    /// </summary>
+    internal TrackEntry? RestingEntry(Skeleton skeleton)
+    {
+        if (_tracks.Count != 1
+            || _tracks[0] is not { Started: true, loop: false, IsComplete: true, next: null, animation: { HasEvents: false } clip } e
+            || !(e.Time >= clip.length))
+        {
+            return null;
+        }
+        TakeTimes();
+        return SamePose(skeleton) ? e : null;
     }
 
     // HasPosed against the times last taken.

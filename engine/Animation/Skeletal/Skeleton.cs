@@ -33,6 +33,9 @@ public sealed class Skeleton
 
     public SkeletonData data { get; }
 
+    /// <summary>The skeletal animation that made this skeleton; told when a pose change breaks its rest.</summary>
+    internal SkeletonAnimation? Owner;
+
     /// <summary>Counts the changes of pose made from outside a clip (setup pose, skin), so a pose is not kept stale.</summary>
     internal int PoseVersion { get; private set; }
 
@@ -93,6 +96,9 @@ public sealed class Skeleton
         }
     }
 
+    /// <summary>The look the quads of <see cref="DrawnQuads"/> were last worked out for.</summary>
+    internal int QuadsLook => _quadsLook;
+
     internal ReadOnlySpan<Slot> DrawnSlots
     {
         get
@@ -149,6 +155,7 @@ public sealed class Skeleton
     public void SetBonesToSetupPose()
     {
         PoseVersion++;
+        Owner?.BreakRest();
         foreach (var b in _bones)
         {
             b.SetToSetupPose();
@@ -158,6 +165,7 @@ public sealed class Skeleton
     public void SetSlotsToSetupPose()
     {
         PoseVersion++;
+        Owner?.BreakRest();
         var fallback = data.defaultSkin;
         foreach (var s in _slots)
         {

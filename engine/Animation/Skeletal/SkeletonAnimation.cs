@@ -29,6 +29,16 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
     [NotCopied] private Skeleton? _skeleton;
     [NotCopied] private AnimationState? _state;
 
+    // While the one track rests at the end of a one-shot clip (see AnimationState.RestingEntry), a frame only
+    // counts that track's time on, as the full update would: the entry, the rig, the clip's length and the
+    // state's time scale it was found with. The state and the skeleton break it when anything else changes.
+    [NotCopied] private TrackEntry? _rest;
+    [NotCopied] private SkeletonData? _restData;
+    [NotCopied] private float _restLength;
+    [NotCopied] private float _restStateScale;
+
+    [NotCopied] private SkeletonDrawCache? _drawCache;
+
     int IAnimationTicker.TickSlot
     {
         get => _tickSlot;
@@ -64,8 +74,9 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         {
             return;
         }
-        _skeleton = new Skeleton(skeletonData);
-        _state = new AnimationState(skeletonData);
+        _rest = null;
+        _skeleton = new Skeleton(skeletonData) { Owner = this };
+        _state = new AnimationState(skeletonData) { Owner = this };
         if (initialSkin.Length > 0)
         {
             _skeleton.SetSkin(initialSkin);
@@ -97,6 +108,36 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         {
             _skeleton.UpdateWorldTransform();
         }
+        if (_state.RestingEntry(_skeleton) is { } rest)
+        {
+            _rest = rest;
+            _restData = _skeleton.data;
+            _restLength = rest.animation!.length;
+            _restStateScale = _state.timeScale;
+        }
+    }
+
+    internal void BreakRest() => _rest = null;
+
+    // The update of a resting skeleton: the track's time moves on, in the same steps as the full update takes, and
+    // nothing else changes. False (and nothing done) when the rest no longer holds: the full update runs then.
+    private bool StepRest(TrackEntry e, float deltaTime)
+    {
+        if (e.loop || skeletonData != _restData)
+        {
+            _rest = null;
+            return false;
+        }
+        var dt = deltaTime * timeScale * _restStateScale;
+        var time = e.Time + dt * e.timeScale;
+        // Time running back into the clip would change the pose.
+        if (!(time >= _restLength))
+        {
+            _rest = null;
+            return false;
+        }
+        e.Time = time;
+        return true;
     }
 
     protected override void Awake() => Initialize();
@@ -109,10 +150,16 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
 
     internal void Tick(float deltaTime, float unscaledDeltaTime)
     {
-        if (skeletonData is not null)
+        if (skeletonData is null)
         {
-            Update(useUnscaledTime ? unscaledDeltaTime : deltaTime);
+            return;
         }
+        var dt = useUnscaledTime ? unscaledDeltaTime : deltaTime;
+        if (_rest is { } rest && StepRest(rest, dt))
+        {
+            return;
+        }
+        Update(dt);
     }
 
     protected internal override void Render(RenderContext ctx)
@@ -122,20 +169,20 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         {
             return;
         }
-        var baseMatrix = ctx.Matrix;
-        var tint = color * sk.color;
         var quads = sk.DrawnQuads;
-        try
+        var look = sk.QuadsLook;
+        var matrix = ctx.Matrix;
+        var tint = color * sk.color;
+        var alpha = ctx.Alpha;
+        var cache = _drawCache ??= new SkeletonDrawCache();
+        if (!cache.Holds(sk, look, matrix, tint, alpha))
         {
-            foreach (ref readonly var q in quads)
-            {
-                ctx.Matrix = q.Local * baseMatrix;
-                ctx.DrawSprite(q.Sprite, q.Rect, tint * q.Color);
-            }
+            cache.Rebuild(sk, look, quads, matrix, tint, alpha);
         }
-        finally
+        var list = ctx.List;
+        foreach (ref readonly var d in cache.Quads)
         {
-            ctx.Matrix = baseMatrix;
+            list.AddQuad(d.Page, d.P0, d.P1, d.P2, d.P3, d.U0, d.V0, d.U1, d.V1, d.Color);
         }
     }
 }

@@ -293,6 +293,62 @@ public sealed class SkeletonTests
         Assert.Equal(2, Quads());
     }
 
+    [Fact]
+    public void A_skeleton_resting_at_a_one_shots_end_counts_time_and_poses_again_after_any_change()
+    {
+        using var app = AnimationFixture.StartApp();
+        new GameObject("camera").AddComponent<Camera>();
+        var go = new GameObject("candy");
+        var anim = go.AddComponent<SkeletonAnimation>();
+        anim.skeletonData = Rig();
+        anim.initialAnimation = "jump";
+        anim.loop = false;
+        var root = anim.skeleton.rootBone;
+        var jump = anim.AnimationState.GetCurrent(0)!;
+        DrawCommand Hand() => app.Step(Frame).Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).ToArray()[1];
+        for (var i = 0; i < 6; i++)
+        {
+            Hand();
+        }
+        Assert.True(jump.IsComplete);
+        Assert.Equal(6f, root.y, 4);
+        Assert.Equal(6 * Frame, jump.trackTime, 4);
+        var resting = Hand();
+
+        // Each change made between two frames of the rest shows in the next frame; its undoing brings the rest back.
+        var changes = new (Action Change, Action Undo, bool Moves)[]
+        {
+            (() => go.transform.localPosition = new Vector3(30, 0, 0), () => go.transform.localPosition = Vector3.Zero, true),
+            (() => anim.color = new Color(1, 1, 1, 0.5f), () => anim.color = Color.white, false),
+            (() => anim.skeleton.color = new Color(1, 0, 0), () => anim.skeleton.color = Color.white, false),
+        };
+        foreach (var (change, undo, moves) in changes)
+        {
+            change();
+            var changed = Hand();
+            Assert.True(moves ? changed.P0 != resting.P0 : changed.Color != resting.Color);
+            undo();
+            Assert.Equal(resting, Hand());
+        }
+
+        // The pose put back to setup by hand comes back to the clip's end.
+        anim.skeleton.SetToSetupPose();
+        Hand();
+        Assert.Equal(6f, root.y, 4);
+        // Time run backwards, or a new clip: the skeleton moves again.
+        // Fourteen frames have gone by: 1.4 s back to 0.2 s into the clip.
+        Assert.Equal(14 * Frame, jump.trackTime, 4);
+        jump.timeScale = -12f;
+        Hand();
+        Assert.Equal(4f, root.y, 3);
+        jump.timeScale = 1f;
+        Hand();
+        Assert.Equal(6f, root.y, 4);
+        anim.AnimationState.SetAnimation(0, "jump", false);
+        Hand();
+        Assert.Equal(2f, root.y, 4);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

@@ -57,6 +57,27 @@ public sealed class AnimationClip : IAsset
         return time >= length ? length : (float)time;
     }
 
+    // Loop counts below this times a float length are exact in a double.
+    private const double ExactLoops = 1 << 28;
+
+    /// <summary>
+    /// <see cref="LocalTime(double)"/> for a time whose whole loops of this clip, as the floor of time over length,
+    /// are known. The remainder is then a subtraction, exact as the remainder itself when the count is right; when
+    /// it is not (the division rounded to the next whole number), it is worked out as usual.
+    /// </summary>
+    internal float LocalTime(double time, double loops)
+    {
+        if (loop && length > 0f && time > 0 && loops >= 0 && loops < ExactLoops)
+        {
+            var rest = time - loops * length;
+            if (rest >= 0 && rest < length)
+            {
+                return (float)rest;
+            }
+        }
+        return LocalTime(time);
+    }
+
     /// <summary>
     /// Fires the events whose time (on the unwrapped timeline) lies in [from, to). Stops early when the target
     /// says the clip was changed by a handler. Returns false in that case.

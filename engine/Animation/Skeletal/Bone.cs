@@ -11,26 +11,77 @@ public sealed class Bone
     // The setup pose, copied from the (unchanging) data so that posing touches the bone alone.
     internal readonly float SetupX, SetupY, SetupAngle, SetupScaleX, SetupScaleY;
 
-    internal Bone(BoneData data, Bone? parent)
+    // The local pose. Clips write these directly and tell the skeleton which bones they wrote; code goes through
+    // the properties, which tell it for each write.
+    internal float X, Y, Angle, ScaleX, ScaleY;
+
+    private readonly Skeleton _skeleton;
+    private readonly int _index;
+
+    internal Bone(BoneData data, Bone? parent, Skeleton skeleton)
     {
         this.data = data;
         this.parent = parent;
+        _skeleton = skeleton;
+        _index = data.index;
         (SetupX, SetupY, SetupAngle, SetupScaleX, SetupScaleY) = (data.x, data.y, data.angle, data.scaleX, data.scaleY);
-        SetToSetupPose();
+        ResetPose();
     }
 
     public BoneData data { get; }
 
     public Bone? parent { get; }
 
-    public float x;
-    public float y;
+    public float x
+    {
+        get => X;
+        set
+        {
+            X = value;
+            _skeleton.BoneWritten(_index);
+        }
+    }
+
+    public float y
+    {
+        get => Y;
+        set
+        {
+            Y = value;
+            _skeleton.BoneWritten(_index);
+        }
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float angle;
+    public float angle
+    {
+        get => Angle;
+        set
+        {
+            Angle = value;
+            _skeleton.BoneWritten(_index);
+        }
+    }
 
-    public float scaleX;
-    public float scaleY;
+    public float scaleX
+    {
+        get => ScaleX;
+        set
+        {
+            ScaleX = value;
+            _skeleton.BoneWritten(_index);
+        }
+    }
+
+    public float scaleY
+    {
+        get => ScaleY;
+        set
+        {
+            ScaleY = value;
+            _skeleton.BoneWritten(_index);
+        }
+    }
 
     /// <summary>Bone space to skeleton space, as of the last world update.</summary>
     public Matrix3x2 worldMatrix => World;
@@ -42,11 +93,18 @@ public sealed class Bone
 
     public void SetToSetupPose()
     {
-        x = SetupX;
-        y = SetupY;
-        angle = SetupAngle;
-        scaleX = SetupScaleX;
-        scaleY = SetupScaleY;
+        ResetPose();
+        _skeleton.BoneReset(_index);
+    }
+
+    /// <summary>Back to the setup pose, leaving the skeleton's record of bones off it to the caller.</summary>
+    internal void ResetPose()
+    {
+        X = SetupX;
+        Y = SetupY;
+        Angle = SetupAngle;
+        ScaleX = SetupScaleX;
+        ScaleY = SetupScaleY;
     }
 
     // The pose the world matrix was last worked out from, and a count of its changes for the bones below.
@@ -54,25 +112,27 @@ public sealed class Bone
     private int _worldVersion;
     private int _parentVersion = -1;
 
-    internal void UpdateWorld()
+    /// <summary>Works the world matrix out again unless pose and parent are as they were; true when it did.</summary>
+    internal bool UpdateWorld()
     {
         // Most bones of a playing clip stay at rest: the same pose under the same parent gives the same matrix.
-        if (x == _worldX && y == _worldY && angle == _worldAngle && scaleX == _worldScaleX && scaleY == _worldScaleY
+        if (X == _worldX && Y == _worldY && Angle == _worldAngle && ScaleX == _worldScaleX && ScaleY == _worldScaleY
             && (parent is null || parent._worldVersion == _parentVersion))
         {
-            return;
+            return false;
         }
-        (_worldX, _worldY, _worldAngle, _worldScaleX, _worldScaleY) = (x, y, angle, scaleX, scaleY);
+        (_worldX, _worldY, _worldAngle, _worldScaleX, _worldScaleY) = (X, Y, Angle, ScaleX, ScaleY);
         _parentVersion = parent?._worldVersion ?? 0;
         _worldVersion++;
-        var m = Matrix3x2.CreateScale(scaleX, scaleY);
-        if (angle != 0f)
+        var m = Matrix3x2.CreateScale(ScaleX, ScaleY);
+        if (Angle != 0f)
         {
-            m *= Matrix3x2.CreateRotation(angle * (MathF.PI / 180f));
+            m *= Matrix3x2.CreateRotation(Angle * (MathF.PI / 180f));
         }
-        m.M31 = x;
-        m.M32 = y;
+        m.M31 = X;
+        m.M32 = Y;
         World = parent is null ? m : m * parent.World;
+        return true;
     }
 
     /// <summary>A point in this bone's space to skeleton space.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pralinovia.Engine;
 
 /// <summary>
@@ -7,17 +9,33 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class Skeleton
 {
+    // Rigs up to this many bones keep one bit a bone in the records below; larger ones visit every bone.
+    private const int MaskBones = 64;
+
     private readonly Bone[] _bones;
     private readonly Slot[] _slots;
+    private readonly int[] _parents;
+    private readonly bool _wide;
+    private readonly ulong _all;
+
+    // Bones whose pose may differ from the setup pose, and bones whose pose was written since their world matrix
+    // was last worked out: posing then resets only the bones a clip or code moved, and the world update looks
+    // only at those and the ones below a bone whose matrix changed. Every bone counts at first.
+    private ulong _offSetup = ulong.MaxValue;
+    private ulong _moved = ulong.MaxValue;
 
     public Skeleton(SkeletonData data)
     {
         this.data = data;
         _bones = new Bone[data.bones.Count];
+        _parents = new int[_bones.Length];
+        _wide = _bones.Length > MaskBones;
+        _all = _bones.Length >= MaskBones ? ulong.MaxValue : (1UL << _bones.Length) - 1;
         for (var i = 0; i < _bones.Length; i++)
         {
             var bd = data.bones[i];
-            _bones[i] = new Bone(bd, bd.parent is null ? null : _bones[bd.parent.index]);
+            _parents[i] = bd.parent?.index ?? -1;
+            _bones[i] = new Bone(bd, bd.parent is null ? null : _bones[bd.parent.index], this);
         }
         _slots = new Slot[data.slots.Count];
         for (var i = 0; i < _slots.Length; i++)
@@ -156,9 +174,45 @@ public sealed class Skeleton
     {
         PoseVersion++;
         Owner?.BreakRest();
-        foreach (var b in _bones)
+        if (_wide)
         {
-            b.SetToSetupPose();
+            foreach (var b in _bones)
+            {
+                b.ResetPose();
+            }
+            return;
+        }
+        // The bones not on record are at the setup pose already.
+        for (var m = _offSetup & _all; m != 0; m &= m - 1)
+        {
+            _bones[BitOperations.TrailingZeroCount(m)].ResetPose();
+        }
+        _moved |= _offSetup;
+        _offSetup = 0;
+    }
+
+    /// <summary>A bone's pose was written (by code, or by a clip for the bones of <paramref name="mask"/>).</summary>
+    internal void BoneWritten(int index)
+    {
+        if (index < MaskBones)
+        {
+            BonesWritten(1UL << index);
+        }
+    }
+
+    internal void BonesWritten(ulong mask)
+    {
+        _offSetup |= mask;
+        _moved |= mask;
+    }
+
+    /// <summary>A bone was put back to its setup pose on its own.</summary>
+    internal void BoneReset(int index)
+    {
+        if (index < MaskBones)
+        {
+            _offSetup &= ~(1UL << index);
+            _moved |= 1UL << index;
         }
     }
 
@@ -184,10 +238,30 @@ public sealed class Skeleton
     public void UpdateWorldTransform()
     {
         _lookVersion++;
-        foreach (var b in _bones)
+        if (_wide)
         {
-            b.UpdateWorld();
+            foreach (var b in _bones)
+            {
+                b.UpdateWorld();
+            }
+            return;
         }
+        // A bone neither moved nor under a bone whose matrix changed would find its matrix as it is.
+        var moved = _moved;
+        ulong changed = 0;
+        for (var i = 0; i < _bones.Length; i++)
+        {
+            var p = _parents[i];
+            if ((moved & (1UL << i)) == 0 && (p < 0 || (changed & (1UL << p)) == 0))
+            {
+                continue;
+            }
+            if (_bones[i].UpdateWorld())
+            {
+                changed |= 1UL << i;
+            }
+        }
+        _moved = 0;
     }
 
     public Bone? FindBone(string pathOrName)

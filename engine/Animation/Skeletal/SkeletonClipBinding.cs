@@ -10,6 +10,9 @@ internal sealed class SkeletonClipBinding
     private readonly ClipCurve[] _curves;
     private readonly int[] _targets;
 
+    // One bit for each bone (of the first 64) some curve moves, handed to the skeleton on each apply.
+    private readonly ulong _boneMask;
+
     /// <summary>Some curve sets a slot (colour, sprite, active); without one the slots keep their setup pose.</summary>
     public bool SetsSlots { get; }
 
@@ -22,6 +25,10 @@ internal sealed class SkeletonClipBinding
             var c = _curves[i];
             _targets[i] = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
             SetsSlots |= !c.IsTransformCurve && _targets[i] >= 0;
+            if (c.IsTransformCurve && _targets[i] is >= 0 and < 64)
+            {
+                _boneMask |= 1UL << _targets[i];
+            }
             if (_targets[i] < 0)
             {
                 AnimationSystem.Warn($"Animation '{clip.name}' of '{data.name}' drives a missing " +
@@ -56,6 +63,7 @@ internal sealed class SkeletonClipBinding
     {
         var bones = skeleton.BoneArray;
         var slots = skeleton.SlotArray;
+        skeleton.BonesWritten(_boneMask);
         for (var i = 0; i < _curves.Length; i++)
         {
             var target = _targets[i];
@@ -71,19 +79,19 @@ internal sealed class SkeletonClipBinding
                 switch (c.property)
                 {
                     case CurveProperty.PositionX:
-                        b.x = b.SetupX + v;
+                        b.X = b.SetupX + v;
                         break;
                     case CurveProperty.PositionY:
-                        b.y = b.SetupY + v;
+                        b.Y = b.SetupY + v;
                         break;
                     case CurveProperty.ScaleX:
-                        b.scaleX = b.SetupScaleX * v;
+                        b.ScaleX = b.SetupScaleX * v;
                         break;
                     case CurveProperty.ScaleY:
-                        b.scaleY = b.SetupScaleY * v;
+                        b.ScaleY = b.SetupScaleY * v;
                         break;
                     default:
-                        b.angle = b.SetupAngle + v;
+                        b.Angle = b.SetupAngle + v;
                         break;
                 }
                 continue;

@@ -45,7 +45,20 @@ public sealed class TrackEntry
     public float trackTime => (float)Time;
 
     /// <summary>The time inside the clip.</summary>
-    public float animationTime => animation?.LocalTime(loop ? Time : Math.Min(Time, animation.length)) ?? 0f;
+    public float animationTime
+    {
+        get
+        {
+            var clip = animation;
+            if (clip is null)
+            {
+                return 0f;
+            }
+            var time = loop ? Time : Math.Min(Time, clip.length);
+            // The loops played by this time were counted when the track last moved: no division needed to wrap it.
+            return time == LoopsAt ? clip.LocalTime(time, LoopsThere) : clip.LocalTime(time);
+        }
+    }
 
     public float animationEnd => animation?.length ?? 0f;
 

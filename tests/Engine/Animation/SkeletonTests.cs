@@ -349,6 +349,42 @@ public sealed class SkeletonTests
         Assert.Equal(2f, root.y, 4);
     }
 
+    [Fact]
+    public void Posing_puts_bones_moved_by_hand_back_and_bones_below_a_moved_one_follow_it()
+    {
+        var skeleton = new Skeleton(Rig());
+        var state = new AnimationState(skeleton.data);
+        state.SetAnimation(0, "wave", true);
+        var root = skeleton.rootBone;
+        var hand = skeleton.FindBone("hand")!;
+        void Pose(float seconds)
+        {
+            state.Update(seconds);
+            state.Apply(skeleton);
+            skeleton.UpdateWorldTransform();
+        }
+
+        Pose(0f);
+        AssertNear(new Vector2(20, 5), hand.worldPosition);
+        // The arm turns a further 90 degrees: the hand, which no curve drives, goes round with it.
+        Pose(0.25f);
+        AssertNear(new Vector2(10, 0), hand.worldPosition);
+        // Bones no curve drives, moved by hand, are back at their setup pose after the next pose.
+        root.x = 7f;
+        hand.angle = 30f;
+        Pose(0f);
+        Assert.Equal(0f, root.x);
+        Assert.Equal(0f, hand.angle);
+        AssertNear(new Vector2(10, 0), hand.worldPosition);
+        // A root moved by hand carries everything below it once the world is worked out again.
+        root.scaleX = 1f;
+        skeleton.UpdateWorldTransform();
+        AssertNear(new Vector2(5, 0), hand.worldPosition);
+        root.SetToSetupPose();
+        skeleton.UpdateWorldTransform();
+        AssertNear(new Vector2(10, 0), hand.worldPosition);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 3);

@@ -48,14 +48,17 @@ public abstract class Behaviour : Component
                 return;
             }
             _enabled = value;
-            // Switching a renderer, canvas, group or mask changes what the drawing pass finds.
-            if (this is Renderer or Canvas or CanvasGroup or RectMask)
+            // Switching a renderer, canvas, group or mask changes what the drawing pass finds, unless its object is
+            // switched off: the pass does not look there, and switching the object on is a change of its own.
+            if (this is Renderer or Canvas or CanvasGroup or RectMask && DrawnObject(this))
             {
                 DrawTree.Changed();
             }
             Activation.RefreshBehaviour(this);
         }
     }
+
+    private static bool DrawnObject(Behaviour b) => b.AttachedObject?.transform.ActiveInHierarchy ?? true;
 
     /// <summary>Enabled, and its object active in a loaded scene.</summary>
     public bool isActiveAndEnabled => _enabled && Exists(gameObject) && gameObject.activeInHierarchy;

@@ -9,6 +9,9 @@ public abstract class Component : EngineObject
 
     public Transform transform => gameObject.transform;
 
+    /// <summary>The owning object, or null before it is attached.</summary>
+    internal GameObject? AttachedObject => _gameObject;
+
     public override string name
     {
         get => _gameObject?.name ?? string.Empty;

@@ -42,7 +42,10 @@ public sealed class GameObject : EngineObject
             if (_layer != value)
             {
                 _layer = value;
-                DrawTree.Changed();
+                if (transform.ActiveInHierarchy)
+                {
+                    DrawTree.Changed();
+                }
             }
         }
     }

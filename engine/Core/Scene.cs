@@ -26,7 +26,7 @@ public sealed class Scene
         if (!_roots.Contains(go))
         {
             _roots.Add(go);
-            DrawTree.Changed();
+            ChangedIfDrawn(go);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class Scene
     {
         if (_roots.Remove(go))
         {
-            DrawTree.Changed();
+            ChangedIfDrawn(go);
         }
     }
 
@@ -42,9 +42,18 @@ public sealed class Scene
 
     internal void MoveRoot(GameObject go, int index)
     {
-        DrawTree.Changed();
+        ChangedIfDrawn(go);
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    // A root that is switched off is not walked by the drawing pass; moving it changes nothing drawn.
+    private static void ChangedIfDrawn(GameObject go)
+    {
+        if (go.transform.ActiveInHierarchy)
+        {
+            DrawTree.Changed();
+        }
     }
 
     public override string ToString() => $"Scene({name})";

@@ -84,7 +84,7 @@ public class Transform : Component
             Array.Resize(ref _drawParts, Math.Max(2, _drawPartCount * 2));
         }
         _drawParts[_drawPartCount++] = part;
-        DrawTree.Changed();
+        ChangedIfDrawn();
     }
 
     internal void RemoveDrawPart(Component c)
@@ -95,13 +95,23 @@ public class Transform : Component
             {
                 Array.Copy(_drawParts, i + 1, _drawParts, i, _drawPartCount - i - 1);
                 _drawParts[--_drawPartCount] = default;
-                DrawTree.Changed();
+                ChangedIfDrawn();
                 return;
             }
         }
     }
 
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
+    // The drawing pass walks only objects that are on; a change to one that is off (a pooled object put away,
+    // mostly) shows nowhere until it is switched on, which is a change of its own.
+    private void ChangedIfDrawn()
+    {
+        if (_active)
+        {
+            DrawTree.Changed();
+        }
+    }
 
     public Transform root
     {
@@ -326,7 +336,7 @@ public class Transform : Component
             _parent._activeChildren -= _active ? 1 : 0;
         }
         _parent = newParent;
-        DrawTree.Changed();
+        ChangedIfDrawn();
         if (newParent is null)
         {
             var scene = go.scene ?? EngineRuntime.Current.Scenes.ActiveSceneForNewObjects;
@@ -379,7 +389,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
-        DrawTree.Changed();
+        ChangedIfDrawn();
         if (_parent is null)
         {
             gameObject.scene?.MoveRoot(gameObject, index);
@@ -461,7 +471,7 @@ public class Transform : Component
 
     internal void DetachForDestroy()
     {
-        DrawTree.Changed();
+        ChangedIfDrawn();
         if (_parent is not null)
         {
             _parent._children.Remove(this);

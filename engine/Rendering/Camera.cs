@@ -19,6 +19,8 @@ public sealed class Camera : Behaviour
     // drawing pass starts its sort from there, since from one frame to the next little changes place.
     [NotCopied] internal int[] LastOrder = [];
     [NotCopied] internal int LastOrderCount = -1;
+    // The walk of the drawing pass that those places belong to.
+    [NotCopied] internal int LastOrderWalk = -1;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled one.</summary>
     public static Camera? main

@@ -12,7 +12,12 @@ public sealed class RenderPass : EngineService
 {
     private readonly DrawList _list = new();
     private readonly RenderContext _ctx;
-    private readonly List<WorldEntry> _world = new(512);
+    private List<WorldEntry> _world = new(512);
+    // The walk before the last one, kept so that a walk can tell where each renderer stood in it.
+    private List<WorldEntry> _worldBefore = new(512);
+    // Walks made so far, and for each place of the walk before the last, its place in the last (-1: gone).
+    private int _walks;
+    private int[] _placeNow = new int[512];
     private readonly Dictionary<Canvas, List<CanvasEntry>> _canvasEntries = new();
     private readonly List<Canvas> _canvases = new();
     private readonly List<Camera> _cameras = new();
@@ -28,7 +33,12 @@ public sealed class RenderPass : EngineService
     // This frame's key of each walk place, and the pass that last showed it.
     private WorldKey[] _keyOf = new WorldKey[512];
     private int[] _shownIn = new int[512];
+    private int[] _placedIn = new int[512];
+    private WorldKey[] _newcomers = new WorldKey[64];
+    private WorldKey[] _newcomerScratch = new WorldKey[64];
     private int _pass;
+    // The depths of the world entries are read again on the first camera that sorts them this frame.
+    private bool _depthsRead;
     // Moves beyond one per entry that the sort from last frame's order may make before the full sort takes over.
     private const int NEARLY_SORTED_SLACK = 32;
 
@@ -67,10 +77,7 @@ public sealed class RenderPass : EngineService
             {
                 canvas.Fit();
             }
-            foreach (ref var e in CollectionsMarshal.AsSpan(_world))
-            {
-                e = e with { Z = e.Transform.WorldZ };
-            }
+            _depthsRead = false;
         }
 
         _cameras.Clear();
@@ -133,7 +140,14 @@ public sealed class RenderPass : EngineService
     /// <summary>Finds what to draw this frame: every renderer, canvas, group and mask on the active objects.</summary>
     private void Walk()
     {
+        (_world, _worldBefore) = (_worldBefore, _world);
         _world.Clear();
+        _walks++;
+        if (_placeNow.Length < _worldBefore.Count)
+        {
+            _placeNow = new int[_worldBefore.Count * 2];
+        }
+        _placeNow.AsSpan(0, _worldBefore.Count).Fill(-1);
         _worldLayers = 0;
         foreach (var l in _canvasEntries.Values)
         {
@@ -155,6 +169,7 @@ public sealed class RenderPass : EngineService
         }
         _walkedScenes.Clear();
         _walkedScenes.AddRange(_scenes);
+        _depthsRead = true;
     }
 
     private bool SameScenesAsWalked()
@@ -286,7 +301,15 @@ public sealed class RenderPass : EngineService
                 else
                 {
                     var layer = t.gameObject.layer;
-                    _world.Add(new WorldEntry(r, t, groupAlpha, t.WorldZ, layer));
+                    var place = _world.Count;
+                    // Where this renderer stood in the walk before, so that the sort can start from its order.
+                    var before = r.WalkPlace;
+                    if ((uint)before < (uint)_worldBefore.Count && ReferenceEquals(_worldBefore[before].Renderer, r))
+                    {
+                        _placeNow[before] = place;
+                    }
+                    r.WalkPlace = place;
+                    _world.Add(new WorldEntry(r, t, groupAlpha, t.WorldZ, layer, r is SpriteRenderer));
                     _worldLayers |= 1 << layer;
                 }
             }
@@ -333,26 +356,40 @@ public sealed class RenderPass : EngineService
             _sortBuffer = new WorldKey[world.Length * 2];
             _keyOf = new WorldKey[world.Length * 2];
             _shownIn = new int[world.Length * 2];
+            _placedIn = new int[world.Length * 2];
             _pass = 0;
         }
         // Marks which walk places this camera shows, without clearing the array each time.
         if (++_pass == int.MaxValue)
         {
             Array.Clear(_shownIn);
+            Array.Clear(_placedIn);
             _pass = 1;
         }
+        var readDepths = !_depthsRead;
+        var mask = cam.cullingMask;
+        var keyOf = _keyOf;
+        var shownIn = _shownIn;
+        var pass = _pass;
         for (var i = 0; i < world.Length; i++)
         {
-            ref readonly var e = ref world[i];
+            ref var e = ref world[i];
+            if (readDepths)
+            {
+                // The depths as they stand when drawing begins; a second camera sorts by the same ones.
+                e.Z = e.Transform.WorldZ;
+            }
+            var r = e.Renderer;
             // A wholly clear sprite (a highlight kept ready, mostly) would draw nothing: it is not sorted either.
-            if (cam.Shows(e.Layer) && !(e.Renderer.color.a <= 0f && e.Renderer is SpriteRenderer))
+            if ((mask & (1 << e.Layer)) != 0 && !(e.IsSprite && r.color.a <= 0f))
             {
                 // Keys are read here, after any camera drawn before this one; only the small keys are sorted.
-                _keyOf[i] = new WorldKey(e.Renderer.sortingLayer, e.Renderer.sortingOrder, e.Z, i);
-                _shownIn[i] = _pass;
+                keyOf[i] = new WorldKey(r.sortingLayer, r.sortingOrder, e.Z, i);
+                shownIn[i] = pass;
                 n++;
             }
         }
+        _depthsRead = true;
         SortKeys(cam, world.Length, n);
         var p = cam.transform.position;
         var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
@@ -371,33 +408,48 @@ public sealed class RenderPass : EngineService
     /// Puts the keys of the <paramref name="n"/> shown entries into drawing order in the sort buffer. Every key is
     /// distinct, so there is one right order however it is reached: starting from the camera's order of last
     /// frame, a steady scene is found in order at once, and one where a few things moved needs only a few moves.
+    /// After a walk the last order is carried over to the new walk places; what was not drawn last frame (new
+    /// objects, a sprite that was wholly clear) is sorted on its own and merged in.
     /// </summary>
     private void SortKeys(Camera cam, int walked, int n)
     {
         var order = cam.LastOrder;
-        var reuse = cam.LastOrderCount == n;
-        for (var i = 0; reuse && i < n; i++)
+        var sameWalk = cam.LastOrderWalk == _walks;
+        var k = 0;
+        if (sameWalk || cam.LastOrderWalk == _walks - 1)
         {
-            var at = order[i];
-            if (at >= walked || _shownIn[at] != _pass)
+            var placeNow = _placeNow;
+            var before = _worldBefore.Count;
+            for (var i = 0; i < cam.LastOrderCount; i++)
             {
-                reuse = false;
-                break;
+                var at = order[i];
+                if (!sameWalk)
+                {
+                    at = at < before ? placeNow[at] : -1;
+                }
+                if ((uint)at < (uint)walked && _shownIn[at] == _pass && _placedIn[at] != _pass)
+                {
+                    _placedIn[at] = _pass;
+                    _sortBuffer[k++] = _keyOf[at];
+                }
             }
-            _sortBuffer[i] = _keyOf[at];
         }
         // Many moves mean much changed: the merge sort is quicker from there.
-        if (!reuse || !StableSort.NearlySorted(_sortBuffer.AsSpan(0, n), new WorldOrder(), n + NEARLY_SORTED_SLACK))
+        if (k > 0 && StableSort.NearlySorted(_sortBuffer.AsSpan(0, k), new WorldOrder(), k + NEARLY_SORTED_SLACK))
         {
-            if (!reuse)
+            if (k < n)
             {
-                var k = 0;
-                for (var i = 0; i < walked; i++)
+                MergeNewcomers(walked, k, n);
+            }
+        }
+        else
+        {
+            k = 0;
+            for (var i = 0; i < walked; i++)
+            {
+                if (_shownIn[i] == _pass)
                 {
-                    if (_shownIn[i] == _pass)
-                    {
-                        _sortBuffer[k++] = _keyOf[i];
-                    }
+                    _sortBuffer[k++] = _keyOf[i];
                 }
             }
             StableSort.Sort(_sortBuffer, n, ref _sortScratch, new WorldOrder());
@@ -411,6 +463,33 @@ public sealed class RenderPass : EngineService
             order[i] = _sortBuffer[i].Index;
         }
         cam.LastOrderCount = n;
+        cam.LastOrderWalk = _walks;
+    }
+
+    /// <summary>Sorts the shown entries not yet in the first <paramref name="k"/> of the sort buffer and merges them in.</summary>
+    private void MergeNewcomers(int walked, int k, int n)
+    {
+        var m = n - k;
+        if (_newcomers.Length < m)
+        {
+            _newcomers = new WorldKey[m * 2];
+        }
+        var j = 0;
+        for (var i = 0; i < walked; i++)
+        {
+            if (_shownIn[i] == _pass && _placedIn[i] != _pass)
+            {
+                _newcomers[j++] = _keyOf[i];
+            }
+        }
+        StableSort.Sort(_newcomers, m, ref _newcomerScratch, new WorldOrder());
+        // From the back, so that the merge needs no room beyond the buffer's n places.
+        var order = new WorldOrder();
+        int a = k - 1, b = m - 1, w = n - 1;
+        while (b >= 0)
+        {
+            _sortBuffer[w--] = a >= 0 && order.Compare(_sortBuffer[a], _newcomers[b]) > 0 ? _sortBuffer[a--] : _newcomers[b--];
+        }
     }
 
     private int DrawCanvas(Canvas canvas, float alpha, int stamp)
@@ -463,8 +542,9 @@ public sealed class RenderPass : EngineService
         }
     }
 
-    // The renderer's transform is kept beside it, so that drawing does not look it up again.
-    private readonly record struct WorldEntry(Renderer Renderer, Transform Transform, float Alpha, float Z, int Layer);
+    // The renderer's transform is kept beside it, so that drawing does not look it up again; the depth is read
+    // again each frame, in place.
+    private record struct WorldEntry(Renderer Renderer, Transform Transform, float Alpha, float Z, int Layer, bool IsSprite);
 
     /// <summary>
     /// The drawing order of one world entry packed into two numbers: sorting layer over sorting order (each as an

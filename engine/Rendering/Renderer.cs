@@ -11,6 +11,9 @@ public abstract class Renderer : Behaviour
     public int sortingOrder;
     public Color color = Color.white;
 
+    // Where the drawing pass's last walk put this renderer among the world renderers.
+    [NotCopied] internal int WalkPlace = -1;
+
     /// <summary>Draws this renderer. The context's matrix maps the object's local units to screen pixels.</summary>
     protected internal abstract void Render(RenderContext ctx);
 }

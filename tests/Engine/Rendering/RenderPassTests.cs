@@ -85,6 +85,26 @@ public sealed class RenderPassTests
             ("a renderer is switched off", () => sprites[20].enabled = false),
             ("one turns wholly clear", () => sprites[21].color = sprites[21].color with { a = 0f }),
             ("it shows again, faintly", () => sprites[21].color = sprites[21].color with { a = 0.01f }),
+            // New objects join the order carried over from the last walk, while others move and go.
+            ("three are made, one moves near and one goes", () =>
+            {
+                Make(sprites.Count);
+                Make(sprites.Count);
+                Make(sprites.Count);
+                sprites[5].transform.localPosition = new Vector3(5, 0, -20);
+                sprites[9].gameObject.SetActive(false);
+            }),
+            ("two turn wholly clear", () =>
+            {
+                sprites[21].color = sprites[21].color with { a = 0f };
+                sprites[22].color = sprites[22].color with { a = 0f };
+            }),
+            ("both show again and one is made", () =>
+            {
+                sprites[21].color = sprites[21].color with { a = 1f };
+                sprites[22].color = sprites[22].color with { a = 1f };
+                Make(sprites.Count);
+            }),
         };
         app.Step();
         foreach (var (what, change) in changes)

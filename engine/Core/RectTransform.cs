@@ -15,6 +15,17 @@ public sealed class RectTransform : Transform
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _pivot = new(0.5f, 0.5f);
 
+    // A size depends on every rectangle above; it is kept until any rectangle anywhere changes shape or place in
+    // the hierarchy, which is rare next to how often drawing and hit tests ask for it.
+    private static int s_layoutVersion;
+    private Vector2 _size;
+    private int _sizeVersion = -1;
+
+    static RectTransform() => EngineRuntime.RegisterReset(static () => s_layoutVersion = 0);
+
+    /// <summary>Some rectangle changed its shape or its parent: every kept size is worked out again.</summary>
+    internal static void LayoutChanged() => s_layoutVersion++;
+
     public Vector2 anchorMin
     {
         get => _anchorMin;
@@ -47,8 +58,15 @@ public sealed class RectTransform : Transform
     {
         get
         {
+            if (_sizeVersion == s_layoutVersion)
+            {
+                return _size;
+            }
             var p = ParentRect;
-            return p is null ? _sizeDelta : SizeIn(p.size);
+            var s = p is null ? _sizeDelta : SizeIn(p.size);
+            _size = s;
+            _sizeVersion = s_layoutVersion;
+            return s;
         }
     }
 
@@ -250,6 +268,7 @@ public sealed class RectTransform : Transform
         _anchorMax = anchorMax;
         _pivot = pivot;
         _sizeDelta = sizeDelta;
+        LayoutChanged();
         anchoredPosition = ap;
         MarkDirty();
         var newRect = rect;

@@ -337,6 +337,7 @@ public class Transform : Component
         }
         _parent = newParent;
         ChangedIfDrawn();
+        RectTransform.LayoutChanged();
         if (newParent is null)
         {
             var scene = go.scene ?? EngineRuntime.Current.Scenes.ActiveSceneForNewObjects;
@@ -444,6 +445,7 @@ public class Transform : Component
     internal void TakeOver(Transform old)
     {
         DrawTree.Changed();
+        RectTransform.LayoutChanged();
         _localPosition = old._localPosition;
         _localScale = old._localScale;
         _localAngle = old._localAngle;
@@ -477,6 +479,7 @@ public class Transform : Component
             _parent._children.Remove(this);
             _parent._activeChildren -= _active ? 1 : 0;
             _parent = null;
+            RectTransform.LayoutChanged();
         }
     }
 

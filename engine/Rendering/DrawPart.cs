@@ -6,6 +6,9 @@ namespace Pralinovia.Engine;
 /// </summary>
 internal readonly record struct DrawPart(Component Component, DrawPartKind Kind)
 {
+    /// <summary>An interface graphic, which the pointer can hit: told once here, not by a type test on every hover.</summary>
+    public readonly Graphic? Graphic = Component as Graphic;
+
     /// <summary>The kind of a component the drawing pass looks at; null for every other component.</summary>
     public static DrawPartKind? KindOf(Component c) => c switch
     {

@@ -30,8 +30,9 @@ public sealed class RenderPass : EngineService
     private int _worldLayers;
     private WorldKey[] _sortBuffer = new WorldKey[512];
     private WorldKey[] _sortScratch = new WorldKey[512];
-    // This frame's key of each walk place, and the pass that last showed it.
+    // This frame's key and screen placement of each walk place, and the pass that last showed it.
     private WorldKey[] _keyOf = new WorldKey[512];
+    private Matrix3x2[] _screenOf = new Matrix3x2[512];
     private int[] _shownIn = new int[512];
     private int[] _placedIn = new int[512];
     private WorldKey[] _newcomers = new WorldKey[64];
@@ -355,6 +356,7 @@ public sealed class RenderPass : EngineService
         {
             _sortBuffer = new WorldKey[world.Length * 2];
             _keyOf = new WorldKey[world.Length * 2];
+            _screenOf = new Matrix3x2[world.Length * 2];
             _shownIn = new int[world.Length * 2];
             _placedIn = new int[world.Length * 2];
             _pass = 0;
@@ -368,7 +370,10 @@ public sealed class RenderPass : EngineService
         }
         var readDepths = !_depthsRead;
         var mask = cam.cullingMask;
+        var p = cam.transform.position;
+        var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
         var keyOf = _keyOf;
+        var screenOf = _screenOf;
         var shownIn = _shownIn;
         var pass = _pass;
         for (var i = 0; i < world.Length; i++)
@@ -385,20 +390,23 @@ public sealed class RenderPass : EngineService
             {
                 // Keys are read here, after any camera drawn before this one; only the small keys are sorted.
                 keyOf[i] = new WorldKey(r.sortingLayer, r.sortingOrder, e.Z, i);
+                // Placed here, in walk order with the depth just read, rather than between the renderers' drawing,
+                // which leaves the transforms out of the cache by the time the next one is needed.
+                screenOf[i] = e.Transform.RenderMatrix(alpha, stamp) * view;
                 shownIn[i] = pass;
                 n++;
             }
         }
         _depthsRead = true;
         SortKeys(cam, world.Length, n);
-        var p = cam.transform.position;
-        var view = cam.WorldToScreenMatrix(new Vector2(p.X, p.Y));
         _ctx.UnitScale = cam.PixelsPerUnit;
+        var sorted = _sortBuffer;
         for (var i = 0; i < n; i++)
         {
-            ref readonly var e = ref world[_sortBuffer[i].Index];
+            var at = sorted[i].Index;
+            ref readonly var e = ref world[at];
             _ctx.Alpha = e.Alpha;
-            _ctx.Matrix = e.Transform.RenderMatrix(alpha, stamp) * view;
+            _ctx.Matrix = screenOf[at];
             RenderOne(e.Renderer);
         }
         return n;
@@ -496,8 +504,10 @@ public sealed class RenderPass : EngineService
     {
         var entries = _canvasEntries[canvas];
         var view = canvas.CanvasToScreenMatrix();
-        // Children are placed relative to the canvas, so take its own placement out.
+        // Children are placed relative to the canvas, so take its own placement out; a canvas at the origin (as
+        // they stand) needs no product for that.
         var toCanvas = canvas.transform.worldToLocal;
+        var placed = !toCanvas.IsIdentity;
         _ctx.UnitScale = canvas.scaleFactor;
         var n = 0;
         foreach (ref readonly var e in CollectionsMarshal.AsSpan(entries))
@@ -523,7 +533,8 @@ public sealed class RenderPass : EngineService
                 continue;
             }
             _ctx.Alpha = e.Alpha;
-            _ctx.Matrix = e.Transform!.RenderMatrix(alpha, stamp) * toCanvas * view;
+            var local = e.Transform!.RenderMatrix(alpha, stamp);
+            _ctx.Matrix = placed ? local * toCanvas * view : local * view;
             RenderOne(e.Renderer!);
             n++;
         }

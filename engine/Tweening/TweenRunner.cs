@@ -100,9 +100,17 @@ public sealed class TweenRunner : EngineService
                 Recycle(node);
                 continue;
             }
-            _active[write++] = node;
+            // Most frames nothing ends: the survivors are left where they are, not written over themselves.
+            if (write != read)
+            {
+                _active[write] = node;
+            }
+            write++;
         }
-        _active.RemoveRange(write, _active.Count - write);
+        if (write < _active.Count)
+        {
+            _active.RemoveRange(write, _active.Count - write);
+        }
     }
 
     private void Recycle(TweenNode node)

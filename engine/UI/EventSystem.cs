@@ -465,8 +465,7 @@ public sealed class EventSystem : EngineService
     /// <summary>Reverse drawing order inside one branch: the last child first, an object after its children.</summary>
     private static Graphic? HitIn(Transform t, Vector2 world, bool blocked)
     {
-        var go = t.gameObject;
-        if (!go.activeInHierarchy)
+        if (!t.ActiveInHierarchy)
         {
             return null;
         }
@@ -485,10 +484,16 @@ public sealed class EventSystem : EngineService
                     return null;
             }
         }
-        var children = t.ChildSpan;
+        // Switched-off children (pooled objects, mostly) are not entered.
+        var children = t.ActiveChildCount == 0 ? default : t.ChildSpan;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            var hit = HitIn(children[i], world, blocked);
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var hit = HitIn(child, world, blocked);
             if (hit is not null)
             {
                 return hit;
@@ -500,8 +505,7 @@ public sealed class EventSystem : EngineService
         }
         for (var i = parts.Length - 1; i >= 0; i--)
         {
-            if (parts[i].Kind == DrawPartKind.Renderer && parts[i].Component is Graphic gr && gr.enabled && gr.raycastTarget
-                && gr.Raycast(world))
+            if (parts[i].Graphic is { } gr && gr.enabled && gr.raycastTarget && gr.Raycast(world))
             {
                 return gr;
             }

@@ -55,6 +55,26 @@ public sealed class RectTransformTests
         Near(new Rect(w - 7 - 40, h - 8 - 40, 40, 40), WorldRect(badge));
     }
 
+    /// <summary>A size that was read is not kept past a change above it: of a parent's size, of the parent, of anchors.</summary>
+    [Fact]
+    public void A_stretched_rectangle_follows_each_change_above_it_after_it_was_read()
+    {
+        using var ui = new UiScene();
+        var panel = ui.Rect("panel", Vector2.Zero, new Vector2(200, 100));
+        var other = ui.Rect("other", Vector2.Zero, new Vector2(60, 40));
+        var frame = ui.Rect("frame", Vector2.Zero, Vector2.Zero, panel);
+        frame.Stretch(10, 10, 10, 10);
+        var inner = ui.Rect("inner", Vector2.Zero, Vector2.Zero, frame);
+        inner.Stretch(5, 5, 5, 5);
+        Assert.Equal(new Vector2(170, 70), inner.size);
+        panel.sizeDelta = new Vector2(300, 120);
+        Assert.Equal(new Vector2(270, 90), inner.size);
+        frame.SetParent(other, false);
+        Assert.Equal(new Vector2(30, 10), inner.size);
+        frame.anchorMin = new Vector2(0.5f, 0);
+        Assert.Equal(new Vector2(0, 10), inner.size);
+    }
+
     [Fact]
     public void Offsets_and_edge_insets_place_the_corners_in_the_parent()
     {

@@ -9,7 +9,7 @@ namespace Pralinovia.Engine;
 /// </summary>
 public sealed class Skeleton
 {
-    // Rigs up to this many bones keep one bit a bone in the records below; larger ones visit every bone.
+    // Rigs up to this many bones (or slots) keep one bit each in the records below; larger ones visit every one.
     private const int MaskBones = 64;
 
     private readonly Bone[] _bones;
@@ -17,6 +17,7 @@ public sealed class Skeleton
     private readonly int[] _parents;
     private readonly bool _wide;
     private readonly ulong _all;
+    private readonly ulong _allSlots;
 
     // Bones whose pose may differ from the setup pose, and bones whose pose was written since their world matrix
     // was last worked out: posing then resets only the bones a clip or code moved, and the world update looks
@@ -43,6 +44,7 @@ public sealed class Skeleton
             var sd = data.slots[i];
             _slots[i] = new Slot(sd, _bones[sd.bone.index], this);
         }
+        _allSlots = _slots.Length >= MaskBones ? ulong.MaxValue : (1UL << _slots.Length) - 1;
         _drawn = new Slot[_slots.Length];
         skin = data.defaultSkin;
         SetToSetupPose();
@@ -221,11 +223,37 @@ public sealed class Skeleton
         PoseVersion++;
         Owner?.BreakRest();
         var fallback = data.defaultSkin;
-        foreach (var s in _slots)
+        if (_slotsSeen && skin == _slotsSkin && _slots.Length <= MaskBones)
         {
-            s.SetToSetupPose(skin, fallback);
+            // Under the same skin, the slots not on record are at their setup pose already.
+            for (var m = _slotsOff & _allSlots; m != 0; m &= m - 1)
+            {
+                _slots[BitOperations.TrailingZeroCount(m)].SetToSetupPose(skin, fallback);
+            }
         }
+        else
+        {
+            foreach (var s in _slots)
+            {
+                s.SetToSetupPose(skin, fallback);
+            }
+            (_slotsSeen, _slotsSkin) = (true, skin);
+        }
+        _slotsOff = 0;
         SlotsAtSetup = true;
+    }
+
+    // Slots written since the slots were last put to their setup pose, under the skin they were put to it with.
+    private ulong _slotsOff;
+    private bool _slotsSeen;
+    private SkeletonSkin? _slotsSkin;
+
+    internal void SlotWritten(int index)
+    {
+        if (index < MaskBones)
+        {
+            _slotsOff |= 1UL << index;
+        }
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ namespace Pralinovia.Engine;
 public sealed class Slot
 {
     private readonly Skeleton _owner;
+    private readonly int _index;
     private readonly Color _setupColor;
     private Color _color;
     private bool _visible = true;
@@ -21,6 +22,7 @@ public sealed class Slot
         this.data = data;
         this.bone = bone;
         _owner = owner;
+        _index = data.index;
         _color = _setupColor = data.color;
     }
 
@@ -39,6 +41,7 @@ public sealed class Slot
             }
             _color = value;
             _owner.LookChanged();
+            _owner.SlotWritten(_index);
         }
     }
 
@@ -54,6 +57,7 @@ public sealed class Slot
             }
             _visible = value;
             _owner.LookChanged();
+            _owner.SlotWritten(_index);
         }
     }
 
@@ -65,6 +69,7 @@ public sealed class Slot
         {
             _attachment = value;
             _owner.LookChanged();
+            _owner.SlotWritten(_index);
         }
     }
 
@@ -82,6 +87,7 @@ public sealed class Slot
             }
             _sprite = value;
             _owner.LookChanged();
+            _owner.SlotWritten(_index);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed class AnimationClip : IAsset
         _curves = curves;
         _events = events is null ? [] : (ClipEvent[])events.Clone();
         Array.Sort(_events, static (a, b) => a.time.CompareTo(b.time));
+        HasEvents = _events.Length > 0;
     }
 
     public string name { get; }
@@ -39,7 +40,8 @@ public sealed class AnimationClip : IAsset
 
     internal ClipCurve[] CurveArray => _curves;
 
-    internal bool HasEvents => _events.Length > 0;
+    // Kept beside the length, so that a clip without events is known as such without reading the event list.
+    internal bool HasEvents { get; }
 
     /// <summary>
     /// The time inside the clip for a time since it started: wrapped when looping, else held at the end.
@@ -84,7 +86,7 @@ public sealed class AnimationClip : IAsset
     /// </summary>
     internal bool FireEvents(double from, double to, IClipEventTarget target, object? context)
     {
-        if (_events.Length == 0 || !(to > from))
+        if (!HasEvents || !(to > from))
         {
             return true;
         }

@@ -45,6 +45,8 @@ public sealed class ClipCurve
 
     public ReadOnlySpan<Keyframe> keys => _keys;
 
+    internal Keyframe[] KeyArray => _keys;
+
     public IReadOnlyList<Sprite?> sprites => _sprites;
 
     /// <summary>Drives a transform (position, scale, angle) rather than a renderer or the active switch.</summary>

@@ -174,15 +174,6 @@ public sealed class SkeletonAnimation : Renderer, IAnimationTicker
         var matrix = ctx.Matrix;
         var tint = color * sk.color;
         var alpha = ctx.Alpha;
-        var cache = _drawCache ??= new SkeletonDrawCache();
-        if (!cache.Holds(sk, look, matrix, tint, alpha))
-        {
-            cache.Rebuild(sk, look, quads, matrix, tint, alpha);
-        }
-        var list = ctx.List;
-        foreach (ref readonly var d in cache.Quads)
-        {
-            list.AddQuad(d.Page, d.P0, d.P1, d.P2, d.P3, d.U0, d.V0, d.U1, d.V1, d.Color);
-        }
+        (_drawCache ??= new SkeletonDrawCache()).Draw(ctx.List, sk, look, quads, matrix, tint, alpha);
     }
 }

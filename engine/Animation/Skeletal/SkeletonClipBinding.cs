@@ -10,6 +10,10 @@ internal sealed class SkeletonClipBinding
     private readonly ClipCurve[] _curves;
     private readonly int[] _targets;
 
+    // Each curve's property and keys, read here in the loop rather than through the curve.
+    private readonly CurveProperty[] _properties;
+    private readonly Keyframe[][] _keys;
+
     // One bit for each bone (of the first 64) some curve moves, handed to the skeleton on each apply.
     private readonly ulong _boneMask;
 
@@ -20,9 +24,13 @@ internal sealed class SkeletonClipBinding
     {
         _curves = clip.CurveArray;
         _targets = new int[_curves.Length];
+        _properties = new CurveProperty[_curves.Length];
+        _keys = new Keyframe[_curves.Length][];
         for (var i = 0; i < _curves.Length; i++)
         {
             var c = _curves[i];
+            _properties[i] = c.property;
+            _keys[i] = c.KeyArray;
             _targets[i] = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
             SetsSlots |= !c.IsTransformCurve && _targets[i] >= 0;
             if (c.IsTransformCurve && _targets[i] is >= 0 and < 64)
@@ -64,19 +72,22 @@ internal sealed class SkeletonClipBinding
         var bones = skeleton.BoneArray;
         var slots = skeleton.SlotArray;
         skeleton.BonesWritten(_boneMask);
-        for (var i = 0; i < _curves.Length; i++)
+        var targets = _targets;
+        var properties = _properties;
+        var keys = _keys;
+        for (var i = 0; i < targets.Length; i++)
         {
-            var target = _targets[i];
+            var target = targets[i];
             if (target < 0)
             {
                 continue;
             }
-            var c = _curves[i];
-            var v = c.Evaluate(time);
-            if (c.IsTransformCurve)
+            var property = properties[i];
+            var v = Keyframe.Evaluate(keys[i], time);
+            if (property <= CurveProperty.Angle)
             {
                 var b = bones[target];
-                switch (c.property)
+                switch (property)
                 {
                     case CurveProperty.PositionX:
                         b.X = b.SetupX + v;
@@ -97,7 +108,7 @@ internal sealed class SkeletonClipBinding
                 continue;
             }
             var s = slots[target];
-            switch (c.property)
+            switch (property)
             {
                 case CurveProperty.ColorR:
                     s.color = s.color with { r = v };
@@ -112,7 +123,7 @@ internal sealed class SkeletonClipBinding
                     s.color = s.color with { a = v };
                     break;
                 case CurveProperty.Sprite:
-                    s.sprite = c.SpriteAt(time);
+                    s.sprite = _curves[i].SpriteAt(time);
                     break;
                 case CurveProperty.Active:
                     s.visible = v > 0.5f;

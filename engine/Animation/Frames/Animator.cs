@@ -23,6 +23,12 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
     [NotCopied] private double _time;
     [NotCopied] private float _sampled = float.NaN;
     [NotCopied] private int _serial;
+
+    // A one-shot state without events or a follower, played past its end and posed there, only counts time on:
+    // the state's speed and its clip's length, as found when it came to rest.
+    [NotCopied] private bool _resting;
+    [NotCopied] private float _restSpeed;
+    [NotCopied] private float _restLength;
     private readonly Dictionary<AnimationClip, ClipBinding> _bindings = new();
 
     /// <summary>A clip event was passed; listeners pick their callback by the event's key.</summary>
@@ -41,6 +47,7 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
     {
         AnimationSystem.Instance.Add(this);
         _state = null;
+        _resting = false;
         PlayDefault();
     }
 
@@ -98,6 +105,7 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
     /// <summary>Forgets the targets found for each clip; call after adding or removing animated children.</summary>
     public void Rebind()
     {
+        _resting = false;
         _bindings.Clear();
         _binding = _state is null ? null : BindingFor(_state.clip);
         _sampled = float.NaN;
@@ -108,6 +116,17 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
     /// </summary>
     public void Advance(float seconds)
     {
+        if (_resting)
+        {
+            var time = _time + seconds * speed * _restSpeed;
+            // Time run back into the clip would change the pose.
+            if (time >= _restLength)
+            {
+                _time = time;
+                return;
+            }
+            _resting = false;
+        }
         if (_state is null)
         {
             PlayDefault();
@@ -142,6 +161,9 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
             }
         }
         Sample();
+        _resting = _state == s && !clip.loop && s.next is null && !clip.HasEvents && clip.length > 0f
+                   && _time >= clip.length && _sampled == clip.length;
+        (_restSpeed, _restLength) = (s.speed, clip.length);
     }
 
     void IAnimationTicker.Tick(float deltaTime, float unscaledDeltaTime) => Tick(deltaTime, unscaledDeltaTime);
@@ -166,6 +188,7 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
 
     private void Enter(AnimatorState s, double time)
     {
+        _resting = false;
         _state = s;
         _time = time;
         _serial++;

@@ -60,6 +60,17 @@ public sealed class AnimatorTests
         Assert.Equal(0.5f, info.length);
         Assert.Equal(2f, root.transform.localScale.X, 4);
         Assert.Equal(0f, art.color.a, 4);
+
+        // Past its end it only counts time on: code may move the object, and time run back plays the clip again.
+        app.Step(Frame);
+        app.Step(Frame);
+        Assert.Equal(1.6f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, 4);
+        root.transform.localScale = Vector3.One;
+        app.Step(Frame);
+        Assert.Equal(1f, root.transform.localScale.X);
+        animator.speed = -6f;
+        app.Step(Frame);
+        Assert.Equal(1.6f, root.transform.localScale.X, 4);
     }
 
     [Fact]

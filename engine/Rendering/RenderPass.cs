@@ -328,12 +328,14 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
-        foreach (var child in t.ChildSpan)
+        var children = t.ChildSpan;
+        var on = t.ChildOnSpan;
+        for (var i = 0; i < children.Length; i++)
         {
-            // Switched-off children (pooled objects, mostly) are passed over without a call.
-            if (child.ActiveInHierarchy)
+            // Switched-off children (pooled objects, mostly) are passed over without a call or a look at them.
+            if (on[i])
             {
-                Collect(child, entries, groupAlpha);
+                Collect(children[i], entries, groupAlpha);
             }
         }
     }

@@ -486,14 +486,14 @@ public sealed class EventSystem : EngineService
         }
         // Switched-off children (pooled objects, mostly) are not entered.
         var children = t.ActiveChildCount == 0 ? default : t.ChildSpan;
+        var on = t.ChildOnSpan;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            var child = children[i];
-            if (!child.ActiveInHierarchy)
+            if (!on[i])
             {
                 continue;
             }
-            var hit = HitIn(child, world, blocked);
+            var hit = HitIn(children[i], world, blocked);
             if (hit is not null)
             {
                 return hit;

@@ -526,7 +526,7 @@ public class Transform : Component
             return;
         }
         _worldDirty = true;
-        foreach (var c in _children)
+        foreach (var c in CollectionsMarshal.AsSpan(_children))
         {
             c.MarkDirty();
         }

@@ -24,6 +24,11 @@ public sealed class EventSystem : EngineService
 
     private readonly PointerEventData _data = new();
     private readonly List<Canvas> _canvases = new();
+    // The outermost active canvases as the drawing pass last found the scenes, in the order of Canvas.All: which
+    // canvases those are changes only with what the pass counts as a change, while their drawing order may change
+    // any frame.
+    private readonly List<Canvas> _outermost = new();
+    private int _outermostVersion = -1;
     private readonly List<Scene> _scenes = new();
     private bool _pointerKnown;
     private GameObject? _hovered;
@@ -516,14 +521,21 @@ public sealed class EventSystem : EngineService
     /// <summary>The outermost active canvases in drawing order (the last drawn last).</summary>
     private void GatherCanvases()
     {
-        _canvases.Clear();
-        foreach (var c in Canvas.All)
+        var version = DrawTree.Version;
+        if (version != _outermostVersion)
         {
-            if (c.isActiveAndEnabled && !HasCanvasAbove(c))
+            _outermost.Clear();
+            foreach (var c in Canvas.All)
             {
-                _canvases.Add(c);
+                if (c.isActiveAndEnabled && !HasCanvasAbove(c))
+                {
+                    _outermost.Add(c);
+                }
             }
+            _outermostVersion = version;
         }
+        _canvases.Clear();
+        _canvases.AddRange(_outermost);
         // Insertion sort: few canvases, no allocation, and ties keep hierarchy order.
         for (var i = 1; i < _canvases.Count; i++)
         {

@@ -140,7 +140,7 @@ public sealed class Animator : Behaviour, IAnimationTicker, IClipEventTarget
         var from = _time;
         _time += seconds * speed * s.speed;
         var serial = _serial;
-        if (!clip.FireEvents(from, _time, this, null) || serial != _serial)
+        if ((clip.HasEvents && !clip.FireEvents(from, _time, this, null)) || serial != _serial)
         {
             return;
         }

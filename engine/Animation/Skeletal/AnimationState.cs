@@ -305,7 +305,7 @@ public sealed class AnimationState : IClipEventTarget
             var step = dt * e.timeScale;
             var from = e.Time;
             e.Time += step;
-            if (!clip.FireEvents(from, e.Time, this, e))
+            if (clip.HasEvents && !clip.FireEvents(from, e.Time, this, e))
             {
                 return;
             }

@@ -74,7 +74,10 @@ public sealed class Skeleton
     private int _drawnCount;
     private bool _drawnStale = true;
 
-    internal void DrawnSlotsChanged() => _drawnStale = true;
+    // Slots whose being drawn differs from the list: the list is made again while there are any.
+    private int _drawnOff;
+
+    internal void DrawnSlotsChanged(int change) => _drawnOff += change;
 
     // Counts the changes to how the skeleton looks in its own space: a new pose of the bones, or a slot's colour,
     // visibility or picture. While it stands still, the quads worked out for drawing stay as they are.
@@ -123,17 +126,20 @@ public sealed class Skeleton
     {
         get
         {
-            if (_drawnStale)
+            if (_drawnStale || _drawnOff != 0)
             {
                 _drawnCount = 0;
                 foreach (var s in _slots)
                 {
-                    if (s.Drawn)
+                    var drawn = s.Drawn;
+                    s.Listed(drawn);
+                    if (drawn)
                     {
                         _drawn[_drawnCount++] = s;
                     }
                 }
                 _drawnStale = false;
+                _drawnOff = 0;
             }
             return _drawn.AsSpan(0, _drawnCount);
         }

@@ -35,11 +35,12 @@ public sealed class Slot
         get => _color;
         set
         {
-            if (Shows(_color.a) != Shows(value.a))
-            {
-                _owner.DrawnSlotsChanged();
-            }
+            var flips = Shows(_color.a) != Shows(value.a);
             _color = value;
+            if (flips)
+            {
+                Recheck();
+            }
             _owner.LookChanged();
             _owner.SlotWritten(_index);
         }
@@ -51,11 +52,12 @@ public sealed class Slot
         get => _visible;
         set
         {
-            if (_visible != value)
-            {
-                _owner.DrawnSlotsChanged();
-            }
+            var flips = _visible != value;
             _visible = value;
+            if (flips)
+            {
+                Recheck();
+            }
             _owner.LookChanged();
             _owner.SlotWritten(_index);
         }
@@ -81,11 +83,12 @@ public sealed class Slot
         get => _sprite;
         set
         {
-            if ((_sprite is null) != (value is null))
-            {
-                _owner.DrawnSlotsChanged();
-            }
+            var flips = (_sprite is null) != (value is null);
             _sprite = value;
+            if (flips)
+            {
+                Recheck();
+            }
             _owner.LookChanged();
             _owner.SlotWritten(_index);
         }
@@ -93,6 +96,24 @@ public sealed class Slot
 
     /// <summary>Whether the slot puts anything on screen: shown, with a picture, and not wholly clear.</summary>
     internal bool Drawn => _visible && _sprite is not null && Shows(_color.a);
+
+    // Whether the skeleton's list of drawn slots has this slot, as of its last making, and whether that no longer
+    // holds: a slot that is hidden and shown again before the list is read leaves the list as it is.
+    private bool _listed;
+    private bool _unlisted;
+
+    /// <summary>Records that the skeleton's list of drawn slots was made again.</summary>
+    internal void Listed(bool drawn) => (_listed, _unlisted) = (drawn, false);
+
+    private void Recheck()
+    {
+        var off = Drawn != _listed;
+        if (off != _unlisted)
+        {
+            _unlisted = off;
+            _owner.DrawnSlotsChanged(off ? 1 : -1);
+        }
+    }
 
     private static bool Shows(float alpha) => !(alpha <= 0f);
 

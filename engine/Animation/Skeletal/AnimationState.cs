@@ -14,11 +14,7 @@ public sealed class AnimationState : IClipEventTarget
     private Skeleton? _posed;
     private int _posedVersion;
     private int _posedTracks;
-    private TrackEntry?[] _posedEntries = [];
-    private float[] _posedTimes = [];
-
-    // The clip times of the current pass, taken once for both the check and the pose.
-    private float[] _times = [];
+    private TrackPose[] _poses = [];
 
     private float _timeScale = 1f;
 
@@ -172,17 +168,17 @@ public sealed class AnimationState : IClipEventTarget
         return true;
     }
 
-    // Each track's clip time now, into _times (0 for a track that plays nothing).
+    // Each track's clip time now (0 for a track that plays nothing).
     private void TakeTimes()
     {
         var n = _tracks.Count;
-        if (_times.Length < n)
+        if (_poses.Length < n)
         {
-            Array.Resize(ref _times, n);
+            Array.Resize(ref _poses, n);
         }
         for (var i = 0; i < n; i++)
         {
-            _times[i] = _tracks[i] is { animation: not null } e ? e.animationTime : 0f;
+            _poses[i].Now = _tracks[i] is { animation: not null } e ? e.animationTime : 0f;
         }
     }
 
@@ -203,21 +199,21 @@ public sealed class AnimationState : IClipEventTarget
         {
             skeleton.SetSlotsToSetupPose();
         }
-        if (_posedTimes.Length < _tracks.Count)
+        if (_poses.Length < _tracks.Count)
         {
-            Array.Resize(ref _posedEntries, _tracks.Count);
-            Array.Resize(ref _posedTimes, _tracks.Count);
+            Array.Resize(ref _poses, _tracks.Count);
         }
         for (var i = 0; i < _tracks.Count; i++)
         {
             var e = _tracks[i];
-            _posedEntries[i] = e;
+            ref var pose = ref _poses[i];
+            pose.Entry = e;
             if (e?.animation is null)
             {
                 continue;
             }
-            var time = _times[i];
-            _posedTimes[i] = time;
+            var time = pose.Now;
+            pose.Time = time;
             var binding = e.Binding ??= data.BindingFor(e.animation);
             if (binding.SetsSlots)
             {
@@ -267,11 +263,12 @@ public sealed class AnimationState : IClipEventTarget
         for (var i = 0; i < _posedTracks; i++)
         {
             var e = _tracks[i];
-            if (e != _posedEntries[i])
+            ref readonly var pose = ref _poses[i];
+            if (e != pose.Entry)
             {
                 return false;
             }
-            if (e?.animation is not null && _times[i] != _posedTimes[i])
+            if (e?.animation is not null && pose.Now != pose.Time)
             {
                 return false;
             }

@@ -7,12 +7,9 @@ namespace Pralinovia.Engine;
 /// </summary>
 internal sealed class SkeletonClipBinding
 {
-    private readonly ClipCurve[] _curves;
-    private readonly int[] _targets;
-
-    // Each curve's property and keys, read here in the loop rather than through the curve.
-    private readonly CurveProperty[] _properties;
-    private readonly Keyframe[][] _keys;
+    // The curves whose target was found, each with its target, property and keys side by side in one array, so
+    // that the loop reads them without going through the curve.
+    private readonly BoundCurve[] _bound;
 
     // One bit for each bone (of the first 64) some curve moves, handed to the skeleton on each apply.
     private readonly ulong _boneMask;
@@ -22,27 +19,27 @@ internal sealed class SkeletonClipBinding
 
     public SkeletonClipBinding(SkeletonData data, AnimationClip clip)
     {
-        _curves = clip.CurveArray;
-        _targets = new int[_curves.Length];
-        _properties = new CurveProperty[_curves.Length];
-        _keys = new Keyframe[_curves.Length][];
-        for (var i = 0; i < _curves.Length; i++)
+        var curves = clip.CurveArray;
+        var bound = new List<BoundCurve>(curves.Length);
+        foreach (var c in curves)
         {
-            var c = _curves[i];
-            _properties[i] = c.property;
-            _keys[i] = c.KeyArray;
-            _targets[i] = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
-            SetsSlots |= !c.IsTransformCurve && _targets[i] >= 0;
-            if (c.IsTransformCurve && _targets[i] is >= 0 and < 64)
+            var target = c.IsTransformCurve ? data.FindBone(c.path)?.index ?? -1 : FindSlot(data, c.path);
+            if (target >= 0)
             {
-                _boneMask |= 1UL << _targets[i];
+                bound.Add(new BoundCurve(target, c.property, c.KeyArray, c));
             }
-            if (_targets[i] < 0)
+            SetsSlots |= !c.IsTransformCurve && target >= 0;
+            if (c.IsTransformCurve && target is >= 0 and < 64)
+            {
+                _boneMask |= 1UL << target;
+            }
+            if (target < 0)
             {
                 AnimationSystem.Warn($"Animation '{clip.name}' of '{data.name}' drives a missing " +
                                      $"{(c.IsTransformCurve ? "bone" : "slot")} '{c.path}'.");
             }
         }
+        _bound = bound.ToArray();
     }
 
     private static int FindSlot(SkeletonData data, string path)
@@ -72,18 +69,11 @@ internal sealed class SkeletonClipBinding
         var bones = skeleton.BoneArray;
         var slots = skeleton.SlotArray;
         skeleton.BonesWritten(_boneMask);
-        var targets = _targets;
-        var properties = _properties;
-        var keys = _keys;
-        for (var i = 0; i < targets.Length; i++)
+        foreach (ref readonly var curve in _bound.AsSpan())
         {
-            var target = targets[i];
-            if (target < 0)
-            {
-                continue;
-            }
-            var property = properties[i];
-            var v = Keyframe.Evaluate(keys[i], time);
+            var target = curve.Target;
+            var property = curve.Property;
+            var v = Keyframe.Evaluate(curve.Keys, time);
             if (property <= CurveProperty.Angle)
             {
                 var b = bones[target];
@@ -123,7 +113,7 @@ internal sealed class SkeletonClipBinding
                     s.color = s.color with { a = v };
                     break;
                 case CurveProperty.Sprite:
-                    s.sprite = _curves[i].SpriteAt(time);
+                    s.sprite = curve.Curve.SpriteAt(time);
                     break;
                 case CurveProperty.Active:
                     s.visible = v > 0.5f;

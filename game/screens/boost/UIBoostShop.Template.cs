@@ -27,9 +27,8 @@ public sealed partial class UIBoostShop
         var popup = root.AddComponent<UIBoostShop>();
         popup._bgBlocker = Kit.Dimmer(root.transform).gameObject;
 
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize, new Vector2(0, 20)).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, ROW_TITLE, "Booster shop");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440f, new Vector2(0, half.Y - 10f), ROW_TITLE, "Booster shop");
         popup.btnClose = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default,
             new Vector2(half.X - 30f, half.Y - 30f));
 

@@ -16,8 +16,17 @@ public sealed partial class UISelectBoost
     public static readonly int[] SLOT_ROWS = [7110, 7111, 7112];
 
     private static readonly Vector2 PanelSize = new(620, 860);
+    private const float PANEL_Y = -30f;
+    private const float TITLE_DROP = 8f;
     private const float GOALS_Y = 200f;
     private const float BOOSTERS_Y = -80f;
+
+    /// <summary>The width of the level ribbon.</summary>
+    public const float TITLE_WIDTH = 460f;
+
+    /// <summary>The height of the level ribbon's middle on the lobby's canvas. A popup over the panel lays its own
+    /// title on that spot (see <see cref="LobbyKit.RibbonPanel"/>), so the dimmed ribbon does not show above it.</summary>
+    public static float TitleY => PANEL_Y + PanelSize.Y * 0.5f - TITLE_DROP;
 
     /// <summary>Builds the panel under a parent (the lobby's canvas); it starts shown.</summary>
     public static UISelectBoost Build(Transform parent) => BuildOn(Kit.Fill(parent, nameof(E_Resource.UISelectBoost)));
@@ -37,9 +46,9 @@ public sealed partial class UISelectBoost
         var dim = Kit.Dimmer(root, "Dimmer");
         dim.color = Theme.Dim.WithAlpha(0f);
 
-        var panel = Kit.Panel(root, "Panel", PanelSize, new Vector2(0, -30)).rectTransform;
+        var panel = Kit.Panel(root, "Panel", PanelSize, new Vector2(0, PANEL_Y)).rectTransform;
         var half = PanelSize * 0.5f;
-        var ribbon = Kit.Title(panel, "Title", 460f, new Vector2(0, half.Y - 8f));
+        var ribbon = Kit.Title(panel, "Title", TITLE_WIDTH, new Vector2(0, half.Y - TITLE_DROP));
         ribbon.gameObject.SetActive(false);
         var title = UILevelComplete.RichLabel(ribbon.transform.parent!, "Level", new Vector2(320, 62),
             new Vector2(0, 10), Theme.FontTitle, Theme.TextLight);

@@ -6,9 +6,8 @@ public readonly record struct LevelPlayParts(Image blocker, RectTransform panel,
     public static LevelPlayParts Build(Transform root, Vector2 size, int titleRow, string title)
     {
         var blocker = LobbyKit.Blocker(root);
-        var panel = Kit.Panel(root, "Panel", size).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root, size, titleRow, title);
         var half = size * 0.5f;
-        Kit.Title(panel, "Title", 420, new Vector2(0, half.Y - 14f), titleRow, title);
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
         Kit.Inset(panel, "Field", new Vector2(size.X - 2 * Theme.PaddingPanel, 140), new Vector2(0, half.Y - 190));
         var level = Kit.Label(panel, "Level", new Vector2(size.X - 120, 110), new Vector2(0, half.Y - 190), Theme.FontLogo,

@@ -40,6 +40,28 @@ public static class LobbyKit
         return image;
     }
 
+    /// <summary>How far below its panel's top edge a popup's title ribbon has its middle.</summary>
+    public const float TITLE_DROP = 14f;
+
+    /// <summary>
+    /// The least height of a panel laid out by <see cref="RibbonPanel"/>: it then ends below the play panel's
+    /// booster captions, so only that panel's Play button shows under it, not half of its booster row.
+    /// </summary>
+    public const float RIBBON_PANEL_MIN_HEIGHT = 640f;
+
+    /// <summary>
+    /// A popup's panel with its title ribbon, placed so that the ribbon lies exactly over the play panel's level
+    /// ribbon behind it. Centred on the screen, a panel shorter than the play panel left that dimmed ribbon just
+    /// above its own, and two ribbons seemed stacked; this way the popup's title takes the level's place.
+    /// </summary>
+    public static RectTransform RibbonPanel(Transform root, Vector2 size, int titleRow, string title)
+    {
+        var top = size.Y * 0.5f - TITLE_DROP;
+        var panel = Kit.Panel(root, "Panel", size, new Vector2(0, UISelectBoost.TitleY - top)).rectTransform;
+        Kit.Title(panel, "Title", UISelectBoost.TITLE_WIDTH, new Vector2(0, top), titleRow, title);
+        return panel;
+    }
+
     /// <summary>Fades the dimmer in from clear.</summary>
     public static void FadeInBlocker(Image? blocker, object owner, float alpha = DIM_ALPHA, float seconds = DIM_SECONDS)
     {

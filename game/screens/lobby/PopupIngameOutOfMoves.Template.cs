@@ -5,7 +5,7 @@ public sealed partial class PopupIngameOutOfMoves
 {
     private const int GOAL_WIDGETS = 4;
     private const float GOAL_SPACING = 120f;
-    private static readonly Vector2 PanelSize = new(600, 640);
+    private static readonly Vector2 PanelSize = new(600, LobbyKit.RIBBON_PANEL_MIN_HEIGHT);
 
     [Template(nameof(E_Resource.PopupOutOfMoves))]
     private static GameObject BuildTemplate()
@@ -14,9 +14,8 @@ public sealed partial class PopupIngameOutOfMoves
         ((RectTransform)root.transform).Stretch();
         var popup = root.AddComponent<PopupIngameOutOfMoves>();
         var blocker = LobbyKit.Blocker(root.transform);
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, LobbyRows.OUT_OF_MOVES_TITLE, "Out of moves!");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440, new Vector2(0, half.Y - 14f), LobbyRows.OUT_OF_MOVES_TITLE, "Out of moves!");
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
         var text = Kit.Label(panel, "Text", new Vector2(500, 70), new Vector2(0, half.Y - 120), Theme.FontBody, false,
             LobbyRows.OUT_OF_MOVES_TEXT, "Five more moves to finish these goals?");

@@ -4,7 +4,7 @@ namespace Pralinovia;
 public sealed partial class PopupLevelFailRetry
 {
     public const string SPRITE_SAD = "lobby_sad_cake";
-    private static readonly Vector2 PanelSize = new(580, 600);
+    private static readonly Vector2 PanelSize = new(580, LobbyKit.RIBBON_PANEL_MIN_HEIGHT);
 
     [Template(nameof(E_Resource.PopupLevelFailRetry))]
     private static GameObject BuildTemplate()
@@ -13,9 +13,8 @@ public sealed partial class PopupLevelFailRetry
         ((RectTransform)root.transform).Stretch();
         var popup = root.AddComponent<PopupLevelFailRetry>();
         var blocker = LobbyKit.Blocker(root.transform);
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, LobbyRows.FAIL_TITLE, "Out of luck");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 420, new Vector2(0, half.Y - 14f), LobbyRows.FAIL_TITLE, "Out of luck");
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
         Kit.Picture(panel, "Cake", SPRITE_SAD, new Vector2(190), new Vector2(0, 60));
         var text = Kit.Label(panel, "Text", new Vector2(480, 80), new Vector2(0, -90), Theme.FontBody, false,

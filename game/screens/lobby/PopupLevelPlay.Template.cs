@@ -4,7 +4,7 @@ namespace Pralinovia;
 // plus and minus buttons by hundreds, tens and ones.
 public sealed partial class PopupLevelPlay
 {
-    private static readonly Vector2 PanelSize = new(560, 560);
+    private static readonly Vector2 PanelSize = new(560, LobbyKit.RIBBON_PANEL_MIN_HEIGHT);
 
     [Template(nameof(E_Resource.PopupLevelPlay))]
     private static GameObject BuildTemplate()

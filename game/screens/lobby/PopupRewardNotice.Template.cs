@@ -3,7 +3,7 @@ namespace Pralinovia;
 // The notice: a panel with the waiting chest, the level it opens at, a close cross and Continue.
 public sealed partial class PopupRewardNotice
 {
-    private static readonly Vector2 PanelSize = new(600, 640);
+    private static readonly Vector2 PanelSize = new(600, LobbyKit.RIBBON_PANEL_MIN_HEIGHT);
 
     [Template(nameof(E_Resource.PopupRewardNotice))]
     private static GameObject BuildTemplate()
@@ -12,9 +12,8 @@ public sealed partial class PopupRewardNotice
         ((RectTransform)root.transform).Stretch();
         var popup = root.AddComponent<PopupRewardNotice>();
         var blocker = LobbyKit.Blocker(root.transform);
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, LobbyRows.NOTICE_TITLE, "Next chest");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440, new Vector2(0, half.Y - 14f), LobbyRows.NOTICE_TITLE, "Next chest");
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
         Kit.Picture(panel, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(340), new Vector2(0, 90));
         Kit.Picture(panel, "Chest", LobbyKit.SPRITE_CHEST, new Vector2(200), new Vector2(0, 90));

@@ -3,7 +3,7 @@ namespace Pralinovia;
 // The older booster offer: a panel with the three boosters that may come, and the video button.
 public sealed partial class UIADBoost
 {
-    private static readonly Vector2 PanelSize = new(600, 600);
+    private static readonly Vector2 PanelSize = new(600, LobbyKit.RIBBON_PANEL_MIN_HEIGHT);
 
     [Template(nameof(E_Resource.UIADBoost))]
     private static GameObject BuildTemplate()
@@ -12,9 +12,8 @@ public sealed partial class UIADBoost
         ((RectTransform)root.transform).Stretch();
         var popup = root.AddComponent<UIADBoost>();
         LobbyKit.Blocker(root.transform);
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, LobbyRows.AD_BOOST_TITLE, "Free booster");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440, new Vector2(0, half.Y - 14f), LobbyRows.AD_BOOST_TITLE, "Free booster");
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
         var text = Kit.Label(panel, "Text", new Vector2(500, 70), new Vector2(0, half.Y - 120), Theme.FontBody, false,
             LobbyRows.AD_BOOST_TEXT, "Watch a video for one of these boosters:");

@@ -27,9 +27,8 @@ public sealed partial class UIGoldShop
         ((RectTransform)root.transform).Stretch();
         var shop = root.AddComponent<UIGoldShop>();
         LobbyKit.Blocker(root.transform);
-        var panel = Kit.Panel(root.transform, "Panel", PanelSize, new Vector2(0, -30)).rectTransform;
+        var panel = LobbyKit.RibbonPanel(root.transform, PanelSize, LobbyRows.SHOP_TITLE, "Coin shop");
         var half = PanelSize * 0.5f;
-        Kit.Title(panel, "Title", 440, new Vector2(0, half.Y - 14f), LobbyRows.SHOP_TITLE, "Coin shop");
         var close = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30, half.Y - 30));
 
         var packs = Kit.Rect(panel, "Packs", new Vector2(CardSize.X, CARD_STEP * 3), Vector2.Zero);

@@ -20,7 +20,9 @@ public sealed partial class UIReward
         LobbyKit.Blocker(root.transform).color = Theme.CocoaDark.WithAlpha(VEIL_ALPHA);
         var rays = Kit.Picture(root.transform, "Rays", LobbyKit.SPRITE_RAYS, new Vector2(RAYS_SIZE), PrizePlace);
         rays.gameObject.AddComponent<Spinner>().degreesPerSecond = RAYS_DEGREES_PER_SECOND;
-        Kit.Title(root.transform, "Title", 460, new Vector2(0, 280), LobbyRows.REWARD_TITLE, "Your reward!");
+        // The title lies over the play panel's level ribbon, so no second ribbon peeks out above it.
+        Kit.Title(root.transform, "Title", UISelectBoost.TITLE_WIDTH, new Vector2(0, UISelectBoost.TitleY),
+            LobbyRows.REWARD_TITLE, "Your reward!");
 
         var holder = Kit.Rect(root.transform, "IconHolder", new Vector2(COIN_SIZE), PrizePlace);
         holder.localScale = new Vector3(COIN_HOLDER_SCALE, COIN_HOLDER_SCALE, 1f);

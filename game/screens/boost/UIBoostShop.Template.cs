@@ -14,7 +14,7 @@ public sealed partial class UIBoostShop
     public static readonly string[] ITEM_SPRITES =
         ["special_colorbomb", "special_bomb", "special_plane", "item_hammer", "item_crossbomb"];
 
-    private static readonly Vector2 PanelSize = new(600, 760);
+    private static readonly Vector2 PanelSize = new(600, LobbyKit.RIBBON_PANEL_FULL_HEIGHT);
     private const float ITEM_SIZE = 190f;
     private const float GLOW_SIZE = 300f;
     private const float COIN_SIZE = 56f;

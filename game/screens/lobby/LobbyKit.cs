@@ -49,6 +49,10 @@ public static class LobbyKit
     /// </summary>
     public const float RIBBON_PANEL_MIN_HEIGHT = 640f;
 
+    /// <summary>The least height of a <see cref="RibbonPanel"/> that reaches the play panel's Play button: it then
+    /// hides the button whole, where a shorter one left a sliver of it showing under its edge.</summary>
+    public const float RIBBON_PANEL_FULL_HEIGHT = 820f;
+
     /// <summary>
     /// A popup's panel with its title ribbon, placed so that the ribbon lies exactly over the play panel's level
     /// ribbon behind it. Centred on the screen, a panel shorter than the play panel left that dimmed ribbon just

@@ -2,7 +2,7 @@ namespace Pralinovia;
 
 public sealed partial class PopupLevelPlayTestMode
 {
-    private static readonly Vector2 PanelSize = new(600, 820);
+    private static readonly Vector2 PanelSize = new(600, LobbyKit.RIBBON_PANEL_FULL_HEIGHT);
     private static readonly Vector2 StepSize = new(150, 80);
 
     [Template(nameof(E_Resource.PopupLevelPlayTestMode))]

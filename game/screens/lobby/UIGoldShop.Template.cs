@@ -5,7 +5,7 @@ namespace Pralinovia;
 public sealed partial class UIGoldShop
 {
     public const string SPRITE_PACK_CARD = "lobby_pack_card";
-    private static readonly Vector2 PanelSize = new(640, 800);
+    private static readonly Vector2 PanelSize = new(640, LobbyKit.RIBBON_PANEL_FULL_HEIGHT);
     private static readonly Vector2 CardSize = new(576, 210);
     private static readonly Vector2 PackButtonSize = new(220, 96);
     private const float CARD_STEP = 232f;

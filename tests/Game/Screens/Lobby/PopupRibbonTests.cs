@@ -4,8 +4,8 @@ namespace Pralinovia.Tests.Game.Screens.LobbyTests;
 
 /// <summary>
 /// A popup over the lobby's play panel hides the panel's level ribbon under its own title or panel, so the
-/// dimmed ribbon never peeks out around the popup's and two ribbons never seem stacked; a popup panel that
-/// reaches the booster row hides it whole rather than leaving its captions showing beneath.
+/// dimmed ribbon never peeks out around the popup's and two ribbons never seem stacked; and its panel ends
+/// clear of the play panel's parts below, hiding each one whole or leaving it whole, never a sliver of one.
 /// </summary>
 [Collection(AppCollection.Name)]
 public sealed class PopupRibbonTests
@@ -13,6 +13,12 @@ public sealed class PopupRibbonTests
     // Anti-aliased edges may differ by a fraction of a unit.
     private const float TOLERANCE = 0.5f;
     private const double SETTLE_SECONDS = 1.0;
+
+    private static readonly string[] PartsBelow =
+    [
+        "GoalsField", "Boosters/Slot0", "Boosters/Slot1", "Boosters/Slot2", "Boosters/Slot0/Caption",
+        "Boosters/Slot1/Caption", "Boosters/Slot2/Caption", "ButtonPlay",
+    ];
 
     [Theory]
     [InlineData(E_Resource.UIGoldShop, true)]
@@ -27,18 +33,13 @@ public sealed class PopupRibbonTests
     [InlineData(E_Resource.PopupLevelFailRetry, true)]
     [InlineData(E_Resource.PopupOutOfMoves, true)]
     [InlineData(E_Resource.UISettings, true)]
-    // The prize shows on a veil with no panel: only its title has to lie over the level ribbon.
+    // The prize shows on a veil with turning rays and no panel: only its title has to lie over the level ribbon.
     [InlineData(E_Resource.UIReward, false)]
-    public void A_popup_over_the_play_panel_covers_its_level_ribbon_and_any_booster_row_it_reaches(E_Resource id,
-        bool hidesBoosterRow)
+    public void A_popup_over_the_play_panel_covers_its_level_ribbon_and_cuts_across_none_of_its_parts(E_Resource id,
+        bool hasPanel)
     {
         using var app = new LobbyApp(9, LobbyTestKit.ClaimedToday);
         var panel = UISelectBoost.Instance.transform.Find("Panel")!;
-        var hidden = new List<string> { "Title" };
-        if (hidesBoosterRow)
-        {
-            hidden.AddRange(["Boosters/Slot0/Caption", "Boosters/Slot1/Caption", "Boosters/Slot2/Caption"]);
-        }
 
         var popup = ScreenPopups.Open<AbstractPopup>(id)!;
         app.Run(SETTLE_SECONDS);
@@ -47,16 +48,28 @@ public sealed class PopupRibbonTests
         Collect(popup.transform, covers);
         Assert.NotEmpty(covers);
 
-        foreach (var path in hidden)
+        var (min, max) = Part(panel, "Title");
+        Assert.True(Covered(min, max, covers), $"{id} leaves the level ribbon {min}..{max} showing");
+        if (!hasPanel)
         {
-            var part = (RectTransform)panel.Find(path)!;
-            Assert.True(part.gameObject.activeInHierarchy, path);
-            var (min, max) = Box(part);
-            Assert.True(Covered(min, max, covers), $"{id} leaves the play panel's {path} {min}..{max} showing");
+            return;
+        }
+        foreach (var path in PartsBelow)
+        {
+            (min, max) = Part(panel, path);
+            Assert.True(Covered(min, max, covers) || Clear(min, max, covers),
+                $"{id} ends across the play panel's {path} {min}..{max}");
         }
     }
 
-    /// <summary>The popup's panels and title ribbons that are shown: what can hide the play panel's ribbon.</summary>
+    private static (Vector2 min, Vector2 max) Part(Transform panel, string path)
+    {
+        var part = (RectTransform)panel.Find(path)!;
+        Assert.True(part.gameObject.activeInHierarchy, path);
+        return Box(part);
+    }
+
+    /// <summary>The popup's panels and title ribbons that are shown: what can hide the play panel's parts.</summary>
     private static void Collect(Transform t, List<RectTransform> into)
     {
         for (int i = 0; i < t.childCount; i++)
@@ -104,5 +117,20 @@ public sealed class PopupRibbonTests
             reached = MathF.Max(reached, high);
         }
         return reached >= max.Y - TOLERANCE;
+    }
+
+    /// <summary>True when no shape overlaps the box.</summary>
+    private static bool Clear(Vector2 min, Vector2 max, List<RectTransform> covers)
+    {
+        foreach (var rt in covers)
+        {
+            var (cmin, cmax) = Box(rt);
+            if (cmin.X < max.X - TOLERANCE && cmax.X > min.X + TOLERANCE && cmin.Y < max.Y - TOLERANCE
+                && cmax.Y > min.Y + TOLERANCE)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -10,9 +10,6 @@ namespace Pralinovia.Engine;
 public class Transform : Component
 {
     private readonly List<Transform> _children = new();
-    // Beside each child, whether it is active in the hierarchy: the drawing pass and the pointer's hit tests pass
-    // over switched-off children (pooled objects, mostly) by reading these, not each child's own object.
-    private bool[] _childOn = [];
     private Transform? _parent;
     private Vector3 _localPosition;
     private Vector3 _localScale = Vector3.One;
@@ -61,11 +58,6 @@ public class Transform : Component
             if (_parent is not null)
             {
                 _parent._activeChildren += value ? 1 : -1;
-                var at = _parent._children.IndexOf(this);
-                if (at >= 0)
-                {
-                    _parent._childOn[at] = value;
-                }
             }
         }
     }
@@ -110,34 +102,6 @@ public class Transform : Component
     }
 
     internal ReadOnlySpan<Transform> ChildSpan => CollectionsMarshal.AsSpan(_children);
-
-    /// <summary>For each child in <see cref="ChildSpan"/>, whether it is active in the hierarchy.</summary>
-    internal ReadOnlySpan<bool> ChildOnSpan => _childOn.AsSpan(0, _children.Count);
-
-    private void AddChild(Transform c) => InsertChild(_children.Count, c);
-
-    private void InsertChild(int index, Transform c)
-    {
-        if (_childOn.Length == _children.Count)
-        {
-            Array.Resize(ref _childOn, Math.Max(4, _childOn.Length * 2));
-        }
-        Array.Copy(_childOn, index, _childOn, index + 1, _children.Count - index);
-        _childOn[index] = c._active;
-        _children.Insert(index, c);
-    }
-
-    private void RemoveChild(Transform c)
-    {
-        var i = _children.IndexOf(c);
-        if (i < 0)
-        {
-            return;
-        }
-        _children.RemoveAt(i);
-        Array.Copy(_childOn, i + 1, _childOn, i, _children.Count - i);
-        _childOn[_children.Count] = false;
-    }
 
     // The drawing pass walks only objects that are on; a change to one that is off (a pooled object put away,
     // mostly) shows nowhere until it is switched on, which is a change of its own.
@@ -368,7 +332,7 @@ public class Transform : Component
         }
         else
         {
-            _parent.RemoveChild(this);
+            _parent._children.Remove(this);
             _parent._activeChildren -= _active ? 1 : 0;
         }
         _parent = newParent;
@@ -382,7 +346,7 @@ public class Transform : Component
         }
         else
         {
-            newParent.AddChild(this);
+            newParent._children.Add(this);
             newParent._activeChildren += _active ? 1 : 0;
             SetSceneRecursive(newParent.gameObject.scene);
         }
@@ -432,9 +396,10 @@ public class Transform : Component
             gameObject.scene?.MoveRoot(gameObject, index);
             return;
         }
-        var p = _parent;
-        p.RemoveChild(this);
-        p.InsertChild(Math.Clamp(index, 0, p._children.Count), this);
+        var list = _parent._children;
+        list.Remove(this);
+        index = Math.Clamp(index, 0, list.Count);
+        list.Insert(index, this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -500,10 +465,9 @@ public class Transform : Component
         foreach (var c in old._children)
         {
             c._parent = this;
-            AddChild(c);
+            _children.Add(c);
         }
         old._children.Clear();
-        Array.Clear(old._childOn);
         MarkDirty();
     }
 
@@ -512,7 +476,7 @@ public class Transform : Component
         ChangedIfDrawn();
         if (_parent is not null)
         {
-            _parent.RemoveChild(this);
+            _parent._children.Remove(this);
             _parent._activeChildren -= _active ? 1 : 0;
             _parent = null;
             RectTransform.LayoutChanged();

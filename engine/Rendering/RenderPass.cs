@@ -328,14 +328,12 @@ public sealed class RenderPass : EngineService
         {
             return;
         }
-        var children = t.ChildSpan;
-        var on = t.ChildOnSpan;
-        for (var i = 0; i < children.Length; i++)
+        foreach (var child in t.ChildSpan)
         {
-            // Switched-off children (pooled objects, mostly) are passed over without a call or a look at them.
-            if (on[i])
+            // Switched-off children (pooled objects, mostly) are passed over without a call.
+            if (child.ActiveInHierarchy)
             {
-                Collect(children[i], entries, groupAlpha);
+                Collect(child, entries, groupAlpha);
             }
         }
     }

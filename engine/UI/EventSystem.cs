@@ -491,14 +491,14 @@ public sealed class EventSystem : EngineService
         }
         // Switched-off children (pooled objects, mostly) are not entered.
         var children = t.ActiveChildCount == 0 ? default : t.ChildSpan;
-        var on = t.ChildOnSpan;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            if (!on[i])
+            var child = children[i];
+            if (!child.ActiveInHierarchy)
             {
                 continue;
             }
-            var hit = HitIn(children[i], world, blocked);
+            var hit = HitIn(child, world, blocked);
             if (hit is not null)
             {
                 return hit;

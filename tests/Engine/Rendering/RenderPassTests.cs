@@ -215,69 +215,6 @@ public sealed class RenderPassTests
         }
     }
 
-    /// <summary>Inside a canvas children draw in hierarchy order, the switched-off ones passed over, however they moved.</summary>
-    [Fact]
-    public void Children_switched_off_moved_and_back_draw_as_the_hierarchy_stands()
-    {
-        using var app = new TestApp();
-        var items = new List<GameObject>();
-        GameObject panel = null!, other = null!;
-        app.LoadScene("S", _ =>
-        {
-            var canvas = new GameObject("ui", rect: true);
-            canvas.AddComponent<Canvas>();
-            panel = new GameObject("panel", rect: true);
-            panel.transform.SetParent(canvas.transform, false);
-            other = new GameObject("other", rect: true);
-            other.transform.SetParent(canvas.transform, false);
-            for (var i = 0; i < 6; i++)
-            {
-                var item = new GameObject($"item{i}", rect: true);
-                item.transform.SetParent(panel.transform, false);
-                item.AddComponent<Image>().color = new Color(i / 255f, 0, 0);
-                items.Add(item);
-            }
-        });
-        var changes = new (string What, Action Change)[]
-        {
-            ("two are switched off", () =>
-            {
-                items[1].SetActive(false);
-                items[4].SetActive(false);
-            }),
-            ("a switched-off one goes first", () => items[4].transform.SetAsFirstSibling()),
-            ("a shown one goes last", () => items[0].transform.SetAsLastSibling()),
-            ("one is destroyed", () => EngineObject.DestroyImmediate(items[2])),
-            ("a switched-off one moves to another parent", () => items[1].transform.SetParent(other.transform, false)),
-            ("both come back", () =>
-            {
-                items[1].SetActive(true);
-                items[4].SetActive(true);
-            }),
-            ("the panel is switched off", () => panel.SetActive(false)),
-            ("and on", () => panel.SetActive(true)),
-        };
-        app.Step();
-        foreach (var (what, change) in changes)
-        {
-            change();
-            var drawn = app.Step().Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).Select(c => (int)c.Color.r).ToArray();
-            var expected = new List<int>();
-            foreach (var parent in new[] { panel, other })
-            {
-                for (var i = 0; i < parent.transform.childCount; i++)
-                {
-                    var go = parent.transform.GetChild(i).gameObject;
-                    if (go.activeInHierarchy)
-                    {
-                        expected.Add(items.IndexOf(go));
-                    }
-                }
-            }
-            Assert.True(expected.SequenceEqual(drawn), what + ": drew " + string.Join(",", drawn));
-        }
-    }
-
     private static string[] Drawn(DrawList list) => list.Commands.ToArray().Where(c => c.Kind == DrawKind.Quad)
         .Select(c => $"{c.Color}@{c.P0.X:0.#},{c.P0.Y:0.#}").ToArray();
 

@@ -35,52 +35,39 @@ public sealed class Bone
     public float x
     {
         get => X;
-        set
-        {
-            X = value;
-            _skeleton.BoneWritten(_index);
-        }
+        set => Write(ref X, value);
     }
 
     public float y
     {
         get => Y;
-        set
-        {
-            Y = value;
-            _skeleton.BoneWritten(_index);
-        }
+        set => Write(ref Y, value);
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float angle
     {
         get => Angle;
-        set
-        {
-            Angle = value;
-            _skeleton.BoneWritten(_index);
-        }
+        set => Write(ref Angle, value);
     }
 
     public float scaleX
     {
         get => ScaleX;
-        set
-        {
-            ScaleX = value;
-            _skeleton.BoneWritten(_index);
-        }
+        set => Write(ref ScaleX, value);
     }
 
     public float scaleY
     {
         get => ScaleY;
-        set
-        {
-            ScaleY = value;
-            _skeleton.BoneWritten(_index);
-        }
+        set => Write(ref ScaleY, value);
+    }
+
+    // A pose value set from outside: the skeleton notes the bone as off its setup pose.
+    private void Write(ref float field, float value)
+    {
+        field = value;
+        _skeleton.BoneWritten(_index);
     }
 
     /// <summary>Bone space to skeleton space, as of the last world update.</summary>

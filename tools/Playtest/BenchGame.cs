@@ -52,6 +52,12 @@ public sealed class BenchGame : IDisposable
 
     public long StepTicks { get; private set; }
 
+    /// <summary>Whether each step also reads the game thread's own CPU time, into <see cref="LastStepThreadNanoseconds"/>.</summary>
+    public bool TimeThread { get; set; }
+
+    /// <summary>The last step's time on <see cref="ThreadClock"/>, while <see cref="TimeThread"/> is on.</summary>
+    public long LastStepThreadNanoseconds { get; private set; }
+
     /// <summary>Called after every frame with its cost in ticks and the list it drew.</summary>
     public Action<long, DrawList>? FrameDone { get; set; }
 
@@ -217,9 +223,15 @@ public sealed class BenchGame : IDisposable
     /// <summary>One frame of update and draw-list build, timed.</summary>
     public void Step()
     {
+        // The thread clock is read outside the wall clock's window, so that reading it costs the wall figures nothing.
+        var cpu = TimeThread ? ThreadClock.Nanoseconds() : 0;
         var start = Stopwatch.GetTimestamp();
         var list = _host.Step(_app, FRAME_SECONDS);
         var ticks = Stopwatch.GetTimestamp() - start;
+        if (TimeThread)
+        {
+            LastStepThreadNanoseconds = ThreadClock.Nanoseconds() - cpu;
+        }
         StepTicks += ticks;
         Frames++;
         FrameDone?.Invoke(ticks, list);

@@ -16,6 +16,7 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
     private const int FLAT_TURNS = 2;
     private const double P99 = 0.99;
     private const double BYTES_PER_MB = 1024.0 * 1024.0;
+    private const double NANOS_PER_MS = 1e6;
     // Memory and objects count as flat when the end is within this share above the start.
     private const double FLAT_SHARE = 1.10;
 
@@ -96,35 +97,63 @@ public sealed class BenchHeadless(BenchOptions options, string root, TextWriter 
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
 
-    /// <summary>Update plus draw-list build of every frame from the bomb board's first move to its result screen.</summary>
+    /// <summary>
+    /// Update plus draw-list build of every frame from the bomb board's first move to its result screen, on the
+    /// game thread's own clock, in the board's second game: its first meets code the runtime has yet to compile,
+    /// and is shown beside.
+    /// </summary>
     private BenchFigure FrameCost(BenchGame game, GreedyBot bot)
     {
         _phase = "colour bombs and finale";
+        var cold = PlayBombBoard(game, bot);
+        var warm = PlayBombBoard(game, bot);
+        var clock = ThreadClock.IsThreadTime ? "the game thread's CPU time" : "wall time (no thread clock here)";
+        return new BenchFigure("frame_cpu_p99_ms", warm.P99, 2, true, string.Format(CultureInfo.InvariantCulture,
+            "{0} frames of the board's second game, {1}, worst {2:0.##} ms, wall p99 {3:0.##}; its first game, {4} frames "
+            + "while the runtime compiled it, p99 {5:0.##} (wall {6:0.##}), worst {7:0.##}; colour bombs left to set off {8}, {9}",
+            warm.Frames, clock, warm.Worst, warm.WallP99, cold.Frames, cold.P99, cold.WallP99, cold.Worst, warm.BombsLeft,
+            cold.Won && warm.Won ? "cleared, finale run" : "NOT cleared"));
+    }
+
+    private readonly record struct BombGame(int Frames, double P99, double Worst, double WallP99, int BombsLeft, bool Won);
+
+    private BombGame PlayBombBoard(BenchGame game, GreedyBot bot)
+    {
         game.StartLevel(BenchLevels.ColourBombs().Parse());
         game.RunUntilTurn("the first turn of the colour bomb board");
-        var ticks = new List<long>(1 << 14);
+        var thread = new List<long>(1 << 12);
+        var wall = new List<long>(1 << 12);
+        game.TimeThread = true;
         game.FrameDone = (t, list) =>
         {
-            ticks.Add(t);
+            wall.Add(t);
+            thread.Add(game.LastStepThreadNanoseconds);
             CountDrawCalls(t, list);
         };
         var goal = GameState.Instance.collectTargets[0];
         game.Play((view, moves) => BenchLevels.BombFirst(view, moves, bot), BOMB_TURN_LIMIT);
         var won = UILevelComplete.HasInstance && UILevelComplete.Instance.isShown;
         game.Run(RESULT_SECONDS);
+        game.TimeThread = false;
         game.FrameDone = CountDrawCalls;
-        var bombs = goal.currentRealCount;
         if (!won)
         {
             _faults.Add("the colour bomb board was not cleared, so its finale did not run");
         }
-        ticks.Sort();
-        var p99 = ticks.Count == 0 ? 0 : ticks[Math.Min(ticks.Count - 1, (int)Math.Ceiling(ticks.Count * P99) - 1)];
-        var ms = p99 * 1000.0 / Stopwatch.Frequency;
-        var worst = ticks.Count == 0 ? 0 : ticks[^1] * 1000.0 / Stopwatch.Frequency;
-        return new BenchFigure("frame_cpu_p99_ms", ms, 2, true, string.Format(CultureInfo.InvariantCulture,
-            "{0} frames, worst {1:0.##} ms; colour bombs left to set off {2}, {3}", ticks.Count, worst, bombs,
-            won ? "cleared, finale run" : "NOT cleared"));
+        var ticksPerMs = Stopwatch.Frequency / 1000.0;
+        return new BombGame(thread.Count, Percentile(thread, P99) / NANOS_PER_MS, Percentile(thread, 1) / NANOS_PER_MS,
+            Percentile(wall, P99) / ticksPerMs, goal.currentRealCount, won);
+    }
+
+    /// <summary>The value that <paramref name="share"/> of the samples are at or below (sorts them).</summary>
+    private static long Percentile(List<long> samples, double share)
+    {
+        if (samples.Count == 0)
+        {
+            return 0;
+        }
+        samples.Sort();
+        return samples[Math.Clamp((int)Math.Ceiling(samples.Count * share) - 1, 0, samples.Count - 1)];
     }
 
     private BenchFigure Realtime(BenchGame game, List<LevelSource> levels, Func<BoardView, IReadOnlyList<Move>, Move> bot,

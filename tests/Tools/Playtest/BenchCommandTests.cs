@@ -110,4 +110,30 @@ public sealed class BenchCommandTests
         }
         Assert.Equal(2, BenchDrawCalls.Count(list));
     }
+
+    [Fact]
+    public void The_thread_clock_counts_the_threads_own_work_and_not_its_sleep()
+    {
+        // Where there is a thread clock (Linux), a frame's figure must leave out time the thread did not run.
+        Assert.Equal(OperatingSystem.IsLinux(), ThreadClock.IsThreadTime);
+        if (!ThreadClock.IsThreadTime)
+        {
+            return;
+        }
+        var start = ThreadClock.Nanoseconds();
+        Thread.Sleep(200);
+        var slept = ThreadClock.Nanoseconds() - start;
+
+        start = ThreadClock.Nanoseconds();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
+        var sum = 0.0;
+        while (ThreadClock.Nanoseconds() - start < 20_000_000 && wall.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            sum += Math.Sqrt(sum + 1);
+        }
+        var worked = ThreadClock.Nanoseconds() - start;
+
+        Assert.True(slept < 50_000_000, "asleep 200 ms, the thread clock moved " + slept / 1e6 + " ms");
+        Assert.True(worked >= 20_000_000, "the thread clock did not reach 20 ms of work in 10 s (sum " + sum + ")");
+    }
 }

@@ -69,7 +69,7 @@ public class SkillApplyBooster : GameSkillBase
         }
     }
 
-    /// <summary>Kept for the booster shop's checks; a placement needs nothing checked in advance.</summary>
+    /// <summary>Nothing calls it: a placement needs nothing checked in advance.</summary>
     public void ValidateTarget(E_Blocktype type) { }
 
     public override void UpdateMe(float dt)
@@ -87,7 +87,7 @@ public class SkillApplyBooster : GameSkillBase
         {
             var type = _listBooster[0];
             _listBooster.RemoveAt(0);
-            if (Place(type))
+            if (TryApplyBooster(type))
             {
                 _fTimer = NEXT_WAIT;
                 return;
@@ -97,7 +97,7 @@ public class SkillApplyBooster : GameSkillBase
         isDone = true;
     }
 
-    private bool Place(E_Blocktype type)
+    private bool TryApplyBooster(E_Blocktype type)
     {
         var candidates = _board.GetNormalBlocksWithNoObstacle();
         if (candidates.Count == 0)

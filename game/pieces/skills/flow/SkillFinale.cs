@@ -170,7 +170,7 @@ public class SkillFinale : GameSkillBase
             }
             if (_listTargetBlocks.Count > 0)
             {
-                ChangeOne();
+                ChangeOneBlock();
                 return;
             }
             // No plain piece is left to turn: the remaining moves are dropped without score.
@@ -191,7 +191,7 @@ public class SkillFinale : GameSkillBase
         }
     }
 
-    private void ChangeOne()
+    private void ChangeOneBlock()
     {
         var state = GameState.Instance;
         var type = _prob[Rng.Range(0, _prob.Length)];

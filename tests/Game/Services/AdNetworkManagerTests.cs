@@ -130,6 +130,44 @@ public sealed class AdNetworkManagerTests : IDisposable
         Assert.Equal(0, rewards);
     }
 
+    [Fact]
+    public void Every_second_condition_shows_an_interstitial_and_none_is_asked_for_after_a_close_while_they_are_off()
+    {
+        var first = Assert.Single(_sdk.interstitials);
+        Assert.Equal(1, first.loads);
+        first.RaiseLoaded();
+        _ads.IncInterstitial();
+        Assert.Equal(0, first.shows);
+        _ads.IncInterstitial();
+        Assert.Equal(1, first.shows);
+        Assert.True(Adapter.AdShowing.CurrentValue);
+
+        first.RaiseClosed();
+        _scene.Step();
+        Assert.False(Adapter.AdShowing.CurrentValue);
+        _scene.App.Run(9.5);
+        Assert.Single(_sdk.interstitials);
+        _scene.App.Run(0.7);
+        var second = _sdk.interstitials[^1];
+        Assert.Equal((2, 1), (_sdk.interstitials.Count, second.loads));
+
+        second.RaiseLoaded();
+        _ads.InterstitialCount(0);
+        _ads.IncInterstitial();
+        _ads.IncInterstitial();
+        Assert.Equal(0, second.shows);
+
+        _ads.InterstitialCount(AdNetworkManager.DEFAULT_INTERSTITIAL_COUNT);
+        _ads.IncInterstitial();
+        _ads.IncInterstitial();
+        Assert.Equal(1, second.shows);
+        Adapter.Setting([false]);
+        second.RaiseClosed();
+        _scene.Step();
+        _scene.App.Run(10.5);
+        Assert.Equal(2, _sdk.interstitials.Count);
+    }
+
     [Theory]
     [InlineData(1, false, int.MaxValue, 10.0, 10.0)]
     [InlineData(4, false, 3, 5.0, 7.0)]

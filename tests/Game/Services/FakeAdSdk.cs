@@ -11,7 +11,15 @@ public sealed class FakeAdSdk : IAdSdk
 
     public void Initialize(string appId) { }
 
-    public IAdSdkInterstitial CreateInterstitial(string adUnitId) => new FakeInterstitial();
+    /// <summary>Every interstitial the adapter made, the newest last: the adapter makes one per load.</summary>
+    public List<FakeInterstitial> interstitials { get; } = new();
+
+    public IAdSdkInterstitial CreateInterstitial(string adUnitId)
+    {
+        var ad = new FakeInterstitial();
+        interstitials.Add(ad);
+        return ad;
+    }
 
     public IAdSdkBanner CreateBanner(string adUnitId) => throw new NotSupportedException();
 
@@ -56,19 +64,34 @@ public sealed class FakeAdSdk : IAdSdk
         public void RaiseClosed() => OnWorker(() => Closed?.Invoke(MediationAdapterName));
     }
 
-    private sealed class FakeInterstitial : IAdSdkInterstitial
+    public sealed class FakeInterstitial : IAdSdkInterstitial
     {
-        public event Action<string>? Loaded { add { } remove { } }
+        public event Action<string>? Loaded;
         public event Action<string>? FailedToLoad { add { } remove { } }
         public event Action<string>? Opening { add { } remove { } }
-        public event Action<string>? Closed { add { } remove { } }
+        public event Action<string>? Closed;
 
-        public bool IsLoaded => false;
+        public int loads;
+        public int shows;
+
+        public bool IsLoaded { get; private set; }
 
         public string MediationAdapterName => "fake";
 
-        public void Load(AdRequest request) { }
+        public void Load(AdRequest request) => loads++;
 
-        public void Show() { }
+        public void Show()
+        {
+            shows++;
+            IsLoaded = false;
+        }
+
+        public void RaiseLoaded() => OnWorker(() =>
+        {
+            IsLoaded = true;
+            Loaded?.Invoke(MediationAdapterName);
+        });
+
+        public void RaiseClosed() => OnWorker(() => Closed?.Invoke(MediationAdapterName));
     }
 }

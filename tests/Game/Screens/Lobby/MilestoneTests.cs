@@ -91,12 +91,14 @@ public sealed class MilestoneTests
     }
 
     [Fact]
-    public void The_page_fills_itself_again_when_the_lobby_comes_back_from_a_level()
+    public void The_page_fills_itself_again_when_the_lobby_comes_back_from_a_level_and_its_cameras_rest_meanwhile()
     {
         using var app = new LobbyApp(9, LobbyTestKit.ClaimedToday, 9, 10);
+        var lobby = Quorvint.Lobby.Instance;
         Assert.True(Page.buttonRewardNotice!.gameObject.activeSelf);
         app.Flow.PlayFromLobby();
         app.Flow.RunUntil(() => app.Flow.ActiveScene == "Game" && !SceneTransitionManager.Instance.IsChanging);
+        Assert.Equal((false, false), (lobby.mainCamera!.enabled, lobby.canvasCamera!.enabled));
         app.Flow.RunUntil(app.Flow.PastStartSlide);
         Pralinovia.Game.Instance.CustomHandleClearGame();
         app.Run(3);
@@ -105,6 +107,7 @@ public sealed class MilestoneTests
         Assert.Equal(10, app.Player.level.Value);
         Assert.True(Page.buttonRewardClaim!.gameObject.activeSelf);
         Assert.Equal(10, Page.targetRewardLevel);
+        Assert.Equal((true, true), (lobby.mainCamera.enabled, lobby.canvasCamera.enabled));
     }
 
     [Fact]

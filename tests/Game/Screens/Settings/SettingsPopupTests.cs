@@ -89,4 +89,23 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal("The privacy policy cannot be opened right now.", ToastMessage.Instance.lastToast);
         Assert.Empty(_scene.App.Host.OpenedUrls);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_quit_popup_dims_in_and_runs_only_the_action_of_the_button_tapped(bool quit)
+    {
+        var (quits, closes) = (0, 0);
+        var popup = PopupManager.Instance.Show<PopupQuit>(E_Resource.PopupQuit)!;
+        popup.Set(() => closes++, () => quits++);
+        Assert.Equal(0f, popup.imageBlocker!.color.a);
+        _scene.App.Run(0.7);
+        Assert.Equal(PopupQuit.BLOCKER_ALPHA, popup.imageBlocker.color.a, 3);
+
+        (quit ? popup.btnQuit! : popup.btnBlocker!).Click();
+        Assert.Equal(quit ? (1, 0) : (0, 1), (quits, closes));
+        Assert.False(popup.btnQuit!.interactable || popup.btnClose!.interactable || popup.btnBlocker!.interactable);
+        _scene.Step();
+        Assert.False(PopupManager.Instance.IsShow(E_Resource.PopupQuit));
+    }
 }

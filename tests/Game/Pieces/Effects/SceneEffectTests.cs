@@ -196,6 +196,26 @@ public sealed class SceneEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_banner_taken_again_from_the_pool_plays_its_clip_again_to_the_end()
+    {
+        // The copy rests at the end of its clip when it goes back; the next banner must not end at once.
+        _scene.AddLevelClearEffect();
+        var first = (ToastEffectBase)Assert.Single(_scene.waitedEffects);
+        var copy = first.skin!;
+        var clip = copy.GetComponent<SkeletonAnimation>()!.skeletonData!.FindAnimation(ToastEffectBase.CLIP)!;
+        Run(clip.length + 3 * Frame);
+        Assert.True(_scene.IsStable());
+
+        _scene.AddLevelClearEffect();
+        var second = (ToastEffectBase)Assert.Single(_scene.waitedEffects);
+        Assert.Same(copy, second.skin);
+        Run(clip.length * 0.9);
+        Assert.False(_scene.IsStable());
+        Run(clip.length * 0.1 + 3 * Frame);
+        Assert.True(_scene.IsStable());
+    }
+
+    [Fact]
     public void A_combo_banner_the_engine_does_not_wait_for_runs_alongside_play()
     {
         _scene.AddComboToastEffect(4, false);

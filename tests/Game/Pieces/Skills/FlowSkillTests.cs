@@ -195,4 +195,27 @@ public sealed class FlowSkillTests
         // The wave runs out one step after the bottom row, and the skill ends a second after that.
         Assert.InRange((step - rowShownAt[0]) * SkillSteps.STEP, 1.04, 1.1);
     }
+
+    [Fact]
+    public void Each_arrow_shows_its_cell_s_fall_east_as_the_left_clip_and_west_as_the_right_and_obstacles_stay_put()
+    {
+        using var board = PieceBoard.Start("R # G Y", generators: true);
+        int[] fall = [BoardCell.DIRECTION_EAST, BoardCell.DIRECTION_WEST, BoardCell.DIRECTION_NORTH, BoardCell.DIRECTION_SOUTH];
+        for (int col = 0; col < fall.Length; col++)
+        {
+            board.CellAt(col, 0).SetDropDirection(fall[col]);
+        }
+        board.Board.isReverseGravity = true;
+
+        Skills.AddShowingGravitySkill(board.Board);
+        var skill = (SkillShowGravity)Skills.liveSkills[0];
+        SkillSteps.Step(board, 3);
+
+        Assert.Equal(["GRAVITY_LEFT", "GRAVITY_RIGHT", "GRAVITY_UP", "GRAVITY_DOWN"], skill.arrows.Select(a => a.currentClip));
+        Assert.Equal(E_BlockMovingState.IDLE, board.BlockAt(1, 0).MovingState);
+        Assert.Equal(E_BlockMovingState.BOUNCING, board.BlockAt(0, 0).MovingState);
+        SkillSteps.Step(board);
+        Assert.True(board.BlockAt(0, 0).x < board.CellAt(0, 0).displayX, "nudged against its eastward fall");
+        Assert.True(board.BlockAt(2, 0).y < board.CellAt(2, 0).displayY, "nudged against its upward fall");
+    }
 }

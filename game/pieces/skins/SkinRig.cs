@@ -8,6 +8,7 @@ namespace Pralinovia;
 /// </summary>
 public static class SkinRig
 {
+    public const string ROOT = "root";
     public const string PIECE = "piece";
     public const string FX = "fx";
     public const string GLOW = "glow";
@@ -46,12 +47,12 @@ public static class SkinRig
     public static SkeletonBuilder Begin(string name, Color glowColor)
     {
         var b = new SkeletonBuilder(name)
-            .Bone("root")
-            .Bone(PIECE, "root")
-            .Bone(FX, "root");
+            .Bone(ROOT)
+            .Bone(PIECE, ROOT)
+            .Bone(FX, ROOT);
         for (var i = 0; i < SPARK_COUNT; i++)
         {
-            b.Bone(s_sparkBones[i], "root");
+            b.Bone(s_sparkBones[i], ROOT);
         }
         b.Slot(GLOW, FX, glowColor)
             .Slot(RING, FX, Gold)

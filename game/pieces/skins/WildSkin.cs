@@ -54,8 +54,8 @@ public static class WildSkin
         foreach (var (key, partner, carpet) in s_planeKeys)
         {
             var carried = partner is null ? null : SkinRig.Sprite(partner);
-            rig.Animation(Figure("PLANEMOVESTART" + key, PLANE_START_LENGTH, false, plane, carried, carpet, TakeOff));
-            rig.Animation(Figure("PLANEMOVE" + key, PLANE_MOVE_LENGTH, true, plane, carried, carpet, Flutter));
+            rig.Animation(Figure("PLANEMOVESTART" + key, PLANE_START_LENGTH, false, plane, carried, carpet, Flying(TakeOff)));
+            rig.Animation(Figure("PLANEMOVE" + key, PLANE_MOVE_LENGTH, true, plane, carried, carpet, Flying(Flutter)));
         }
         rig.Animation(SkinMotions.Clip("TARGETING", TARGETING_LENGTH, true).With(Marker).Build());
         rig.Animation(SkinMotions.Clip("PLANESTARTEFF", TAKEOFF_LENGTH, false).With(Burst(1f)).Build());
@@ -104,6 +104,16 @@ public static class WildSkin
     {
         b.Tangent(KeyTangent.Linear).Rotate(SkinRig.PIECE, 0f, 0f, length, -360f).Tangent(KeyTangent.EaseInOut)
          .With(SkinMotions.GlowPulse(0.15f, 0.55f));
+    };
+
+    /// <summary>
+    /// A plane in flight is the piece's picture mirrored: the picture points right, but a flight turns the figure
+    /// from a nose that points left, so unmirrored it would fly tail first.
+    /// </summary>
+    private static Action<ClipBuilder> Flying(Action<ClipBuilder> motion) => b =>
+    {
+        motion(b);
+        b.ScaleX(SkinRig.ROOT, 0f, -1f, b.length, -1f);
     };
 
     /// <summary>The paper plane bobs and tips on the air.</summary>

@@ -58,6 +58,35 @@ public sealed class PlaneSkillTests
         Assert.Equal(new SortedSet<int> { 3, 4, 5, target }, SkillBoard.EmptyColumns(level, COLS));
     }
 
+    [Theory]
+    [InlineData("R^", "Y^")]
+    [InlineData("R|", "Y^")]
+    public void A_flying_plane_points_its_nose_where_it_flies(string first, string second)
+    {
+        // The plane's picture is drawn nose to the right; in flight it must lead with its nose, not its tail.
+        using var level = SkillBoard.Start(SkillBoard.Text(COLS, 5, (3, 2, first), (4, 2, second)));
+        int checkedSteps = 0;
+
+        SkillBoard.Swap(level, (3, 2), (4, 2));
+        Assert.True(SkillBoard.RunSkills(level, () =>
+        {
+            foreach (var skill in GameSkillManager.Instance.liveSkills)
+            {
+                var flight = (skill as SkillTwoByTwoProjectile)?.flight ?? (skill as SkillTwoByTwoCombinationProjectile2)?.flight;
+                if (flight?.plane?.skeleton?.skeleton.FindBone(SkinRig.PIECE) is not { } piece || !flight.isStartEffectDone)
+                {
+                    continue;
+                }
+                var nose = PlaneFlight.Rotate(Vector2.Normalize(Vector2.TransformNormal(Vector2.UnitX, piece.worldMatrix)),
+                    flight.plane.angle);
+                Assert.True(Vector2.Dot(nose, Vector2.Normalize(flight.moveVector)) > 0.8f,
+                    $"nose {nose} while flying {flight.moveVector} in step {flight.step}");
+                checkedSteps++;
+            }
+        }));
+        Assert.True(checkedSteps > 10, "the planes were watched in flight");
+    }
+
     [Fact]
     public void Two_planes_clear_the_meeting_cell_s_neighbours_and_launch_three_planes_at_three_cells()
     {

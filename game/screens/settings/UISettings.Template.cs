@@ -24,6 +24,9 @@ public sealed partial class UISettings
     private static readonly Vector2 SwitchSize = new(200, 84);
     private static readonly Vector2 WideButton = new(440, 92);
 
+    // Without the give-up row, this drop sets the four rows in the middle of the panel below its title.
+    private const float ROWS_DROP_ALONE = 80f;
+
     [Template(nameof(E_Resource.UISettings))]
     private static GameObject BuildTemplate()
     {
@@ -36,14 +39,17 @@ public sealed partial class UISettings
         Kit.Title(panel, "Title", 420, new Vector2(0, half.Y - 14f), ROW_TITLE, "Settings");
         popup.btnClose = Kit.Button(panel, "ButtonClose", ButtonStyle.Close, default, new Vector2(half.X - 30f, half.Y - 34f));
 
+        // The four rows that are always there move down together when the give-up row is not under them.
+        var rows = Kit.Rect(panel, "Rows", PanelSize, default);
+        popup._rows = rows;
         (popup.btnSoundOn, popup.btnSoundOff, popup.imgSoundIcon) =
-            SwitchRow(panel, "Sound", ROW_SOUND, "Sound effects", SPRITE_SOUND_ON, 230);
+            SwitchRow(rows, "Sound", ROW_SOUND, "Sound effects", SPRITE_SOUND_ON, 230);
         (popup.btnMusicOn, popup.btnMusicOff, popup.imgMusicIcon) =
-            SwitchRow(panel, "Music", ROW_MUSIC, "Music", SPRITE_MUSIC_ON, 110);
+            SwitchRow(rows, "Music", ROW_MUSIC, "Music", SPRITE_MUSIC_ON, 110);
 
-        popup.btnGuide = Kit.Button(panel, "ButtonGuide", ButtonStyle.Secondary, WideButton, new Vector2(0, -20),
+        popup.btnGuide = Kit.Button(rows, "ButtonGuide", ButtonStyle.Secondary, WideButton, new Vector2(0, -20),
             ROW_GUIDE, "How to play", "set_icon_book");
-        popup.btnPrivacy = Kit.Button(panel, "ButtonPrivacy", ButtonStyle.Secondary, WideButton, new Vector2(0, -130),
+        popup.btnPrivacy = Kit.Button(rows, "ButtonPrivacy", ButtonStyle.Secondary, WideButton, new Vector2(0, -130),
             ROW_PRIVACY, "Privacy policy", "set_icon_shield");
 
         var replayRow = Kit.Rect(panel, "ReplayRow", new Vector2(520, 200), new Vector2(0, -300));

@@ -20,6 +20,7 @@ public sealed partial class UISettings : AbstractPopup, ISettingsPopup
     public Button? btnPrivacy;
     public Image? imgSoundIcon;
     public Image? imgMusicIcon;
+    private RectTransform? _rows;
     private bool _bBGMEnabled = true;
     private bool _bSFXEnabled = true;
     private Action? _onClose;
@@ -34,6 +35,10 @@ public sealed partial class UISettings : AbstractPopup, ISettingsPopup
     public void SetGame(bool _isIngame, Action onClose_)
     {
         btnReplay?.transform.parent?.gameObject.SetActive(_isIngame);
+        if (_rows is not null)
+        {
+            _rows.anchoredPosition = new Vector2(0, _isIngame ? 0 : -ROWS_DROP_ALONE);
+        }
         _onClose = onClose_;
     }
 

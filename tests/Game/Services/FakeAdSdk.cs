@@ -26,12 +26,12 @@ public sealed class FakeAdSdk : IAdSdk
     /// <summary>Runs the raise on another thread and waits for it, as a service's callback thread would.</summary>
     public static void OnWorker(Action raise) => Task.Run(raise).Wait();
 
-    public sealed class FakeRewarded : IAdSdkRewarded
+    /// <summary>What the fake video and interstitial share: their counts, loaded flag and events.</summary>
+    public abstract class FakeAdUnit
     {
         public event Action<string>? Loaded;
         public event Action<string>? FailedToLoad;
         public event Action<string>? Opening;
-        public event Action<string>? Rewarded;
         public event Action<string>? Closed;
 
         public int loads;
@@ -40,8 +40,6 @@ public sealed class FakeAdSdk : IAdSdk
         public bool IsLoaded { get; set; }
 
         public string MediationAdapterName => "fake";
-
-        public void Load(AdRequest request, string adUnitId) => loads++;
 
         public void Show()
         {
@@ -59,39 +57,20 @@ public sealed class FakeAdSdk : IAdSdk
 
         public void RaiseOpening() => OnWorker(() => Opening?.Invoke(MediationAdapterName));
 
-        public void RaiseRewarded() => OnWorker(() => Rewarded?.Invoke(MediationAdapterName));
-
         public void RaiseClosed() => OnWorker(() => Closed?.Invoke(MediationAdapterName));
     }
 
-    public sealed class FakeInterstitial : IAdSdkInterstitial
+    public sealed class FakeRewarded : FakeAdUnit, IAdSdkRewarded
     {
-        public event Action<string>? Loaded;
-        public event Action<string>? FailedToLoad { add { } remove { } }
-        public event Action<string>? Opening { add { } remove { } }
-        public event Action<string>? Closed;
+        public event Action<string>? Rewarded;
 
-        public int loads;
-        public int shows;
+        public void Load(AdRequest request, string adUnitId) => loads++;
 
-        public bool IsLoaded { get; private set; }
+        public void RaiseRewarded() => OnWorker(() => Rewarded?.Invoke(MediationAdapterName));
+    }
 
-        public string MediationAdapterName => "fake";
-
+    public sealed class FakeInterstitial : FakeAdUnit, IAdSdkInterstitial
+    {
         public void Load(AdRequest request) => loads++;
-
-        public void Show()
-        {
-            shows++;
-            IsLoaded = false;
-        }
-
-        public void RaiseLoaded() => OnWorker(() =>
-        {
-            IsLoaded = true;
-            Loaded?.Invoke(MediationAdapterName);
-        });
-
-        public void RaiseClosed() => OnWorker(() => Closed?.Invoke(MediationAdapterName));
     }
 }

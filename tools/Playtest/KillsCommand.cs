@@ -24,11 +24,12 @@ public sealed class KillsCommand
     private const int INPUT_PAUSE_MILLISECONDS = 60;
     private const int DRAG_SHARE = 3;
     private const int MAX_DRAG_PIXELS = 160;
-    private const int SCREEN_WIDTH = 1280;
-    private const int SCREEN_HEIGHT = 1024;
-    // The game fills the screen's height at its own shape; the pointer stays over that part of the window.
-    private const int CANVAS_WIDTH = SCREEN_HEIGHT * 720 / 1280;
-    private const int CANVAS_LEFT = (SCREEN_WIDTH - CANVAS_WIDTH) / 2;
+    // The screen assumed when the display does not say its size.
+    private const int DEFAULT_SCREEN_WIDTH = 1280;
+    private const int DEFAULT_SCREEN_HEIGHT = 1024;
+    // The game's own shape, nine wide by sixteen tall.
+    private const int SHAPE_WIDE = 9;
+    private const int SHAPE_TALL = 16;
     private const int START_LEVEL = 12;
     private const string LOCAL_SAVE_FOLDER = "localdata";
     private const string LOCAL_SAVE_EXTENSION = ".dat";
@@ -195,7 +196,8 @@ public sealed class KillsCommand
         _ = game.StandardError.ReadToEndAsync();
         var clock = Stopwatch.StartNew();
         using var poker = new CancellationTokenSource();
-        var inputs = Task.Run(() => Poke(random.Next(), poker.Token));
+        var screen = DisplaySize();
+        var inputs = Task.Run(() => Poke(random.Next(), screen, poker.Token));
         int before = seen.Count;
         while (clock.Elapsed.TotalSeconds < life && !game.HasExited)
         {
@@ -225,19 +227,56 @@ public sealed class KillsCommand
         return writing;
     }
 
-    /// <summary>Random taps and short drags over the screen, as fast as a busy player.</summary>
-    private static void Poke(int seed, CancellationToken stop)
+    /// <summary>The size of the display the pointer moves over.</summary>
+    private readonly record struct Screen(int Width, int Height)
+    {
+        // The game's window stands centred at its own tall shape, no taller than the screen: the pointer stays
+        // over that column of the screen.
+        public int ColumnWidth => Math.Min(Width, Height * SHAPE_WIDE / SHAPE_TALL);
+
+        public int ColumnLeft => (Width - ColumnWidth) / 2;
+
+        public string X(int x) => Math.Clamp(x, 0, Width - 1).ToString(CultureInfo.InvariantCulture);
+
+        public string Y(int y) => Math.Clamp(y, 0, Height - 1).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The display's size as xdotool reads it, else the default screen.</summary>
+    private static Screen DisplaySize()
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add("getdisplaygeometry");
+        try
+        {
+            using var p = Process.Start(info);
+            var parts = (p?.StandardOutput.ReadToEnd() ?? string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            p?.WaitForExit();
+            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0)
+            {
+                return new Screen(w, h);
+            }
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            // No xdotool: nothing pokes the window either.
+        }
+        return new Screen(DEFAULT_SCREEN_WIDTH, DEFAULT_SCREEN_HEIGHT);
+    }
+
+    /// <summary>Random taps and short drags over the game's column of the screen, as fast as a busy player.</summary>
+    private static void Poke(int seed, Screen screen, CancellationToken stop)
     {
         var random = new Random(seed);
         while (!stop.IsCancellationRequested)
         {
-            int x = CANVAS_LEFT + random.Next(CANVAS_WIDTH), y = random.Next(SCREEN_HEIGHT);
-            var args = new List<string> { "mousemove", X(x), Y(y) };
+            int x = screen.ColumnLeft + random.Next(screen.ColumnWidth), y = random.Next(screen.Height);
+            var args = new List<string> { "mousemove", screen.X(x), screen.Y(y) };
             if (random.Next(DRAG_SHARE) == 0)
             {
                 int dx = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS), dy = random.Next(-MAX_DRAG_PIXELS, MAX_DRAG_PIXELS);
-                args.AddRange(["mousedown", "1", "mousemove", X(x + dx / 2), Y(y + dy / 2), "mousemove",
-                    X(x + dx), Y(y + dy), "mouseup", "1"]);
+                args.AddRange(["mousedown", "1", "mousemove", screen.X(x + dx / 2), screen.Y(y + dy / 2), "mousemove",
+                    screen.X(x + dx), screen.Y(y + dy), "mouseup", "1"]);
             }
             else
             {
@@ -247,10 +286,6 @@ public sealed class KillsCommand
             stop.WaitHandle.WaitOne(INPUT_PAUSE_MILLISECONDS);
         }
     }
-
-    private static string X(int x) => Math.Clamp(x, 0, SCREEN_WIDTH - 1).ToString(CultureInfo.InvariantCulture);
-
-    private static string Y(int y) => Math.Clamp(y, 0, SCREEN_HEIGHT - 1).ToString(CultureInfo.InvariantCulture);
 
     private static void XDoTool(List<string> args)
     {

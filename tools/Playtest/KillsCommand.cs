@@ -244,24 +244,11 @@ public sealed class KillsCommand
     /// <summary>The display's size as xdotool reads it, else the default screen.</summary>
     private static Screen DisplaySize()
     {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        info.ArgumentList.Add("getdisplaygeometry");
-        try
-        {
-            using var p = Process.Start(info);
-            var parts = (p?.StandardOutput.ReadToEnd() ?? string.Empty).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            p?.WaitForExit();
-            if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
-                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0)
-            {
-                return new Screen(w, h);
-            }
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            // No xdotool: nothing pokes the window either.
-        }
-        return new Screen(DEFAULT_SCREEN_WIDTH, DEFAULT_SCREEN_HEIGHT);
+        var parts = XDoTool(["getdisplaygeometry"]).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w > 0 && h > 0
+            ? new Screen(w, h)
+            : new Screen(DEFAULT_SCREEN_WIDTH, DEFAULT_SCREEN_HEIGHT);
     }
 
     /// <summary>Random taps and short drags over the game's column of the screen, as fast as a busy player.</summary>
@@ -287,7 +274,8 @@ public sealed class KillsCommand
         }
     }
 
-    private static void XDoTool(List<string> args)
+    /// <summary>Runs xdotool and returns what it printed; empty where there is no xdotool.</summary>
+    private static string XDoTool(List<string> args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args)
@@ -297,11 +285,19 @@ public sealed class KillsCommand
         try
         {
             using var p = Process.Start(info);
-            p?.WaitForExit();
+            if (p is null)
+            {
+                return string.Empty;
+            }
+            _ = p.StandardError.ReadToEndAsync();
+            var printed = p.StandardOutput.ReadToEnd();
+            p.WaitForExit();
+            return printed;
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            // No xdotool: the game is killed without being played.
+            // No xdotool: the game is killed without being played, on the default screen.
+            return string.Empty;
         }
     }
 
